@@ -1,0 +1,93 @@
+using System.Collections;
+
+namespace Tramo.Engine;
+
+/// <summary>
+/// Where a component stands in its life. Hooks that run in each state:
+/// <list type="bullet">
+/// <item><see cref="Built"/>: exists on its object; no hook has run (a scene being built, or an object never yet active).</item>
+/// <item><see cref="Awake"/>: the creation hook has run (once, at the object's first activation); enable and disable
+///   follow activation; the before-first-frame hook is pending.</item>
+/// <item><see cref="Started"/>: before-first-frame has run; every-frame, fixed-step, after-updates and GUI hooks run
+///   while the component is enabled on an object active in the hierarchy.</item>
+/// <item><see cref="Destroyed"/>: nothing runs any more; the component reads as absent.</item>
+/// </list>
+/// </summary>
+public enum LifecycleState { Built, Awake, Started, Destroyed }
+
+/// <summary>
+/// The base of every component. A component overrides only the hooks it needs.
+/// Within one hook kind, components run by <see cref="ExecutionOrder"/> (lower first),
+/// then in creation order.
+/// </summary>
+public abstract class Component
+{
+    private bool enabled = true;
+    internal long Sequence;
+    internal bool StartQueued;
+    internal bool EnableCalled;
+
+    public GameObject GameObject { get; internal set; } = null!;
+    public Transform Transform => GameObject.Transform;
+    public LifecycleState State { get; internal set; } = LifecycleState.Built;
+
+    /// <summary>
+    /// Lower runs first in every hook batch (creation, enable, before-first-frame, frame hooks).
+    /// The scene layouts run early (-100), the rest at 0. Read once, when the component is added.
+    /// </summary>
+    public virtual int ExecutionOrder => 0;
+
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value) return;
+            enabled = value;
+            World.Current?.OnComponentEnabledChanged(this);
+        }
+    }
+
+    public bool IsDestroyed => State == LifecycleState.Destroyed;
+
+    /// <summary>Enabled, alive, and on an object that is active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => enabled && State != LifecycleState.Destroyed && GameObject.ActiveInHierarchy;
+
+    public string Tag => GameObject.Tag;
+    public string Name => GameObject.Name;
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void FixedUpdate() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void OnGui() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+
+    /// <summary>Called after a scene has loaded (after its creation and enable hooks).</summary>
+    protected internal virtual void OnSceneLoaded(string sceneName) { }
+
+    /// <summary>
+    /// Receives a message naming a method. Return true when this component knows the name.
+    /// A component lists the names it answers here: no reflection is involved.
+    /// </summary>
+    protected internal virtual bool OnMessage(string method) => false;
+
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+
+    /// <summary>Starts a waiting routine owned by this component; it runs at once up to its first wait.</summary>
+    public Coroutine StartCoroutine(IEnumerator routine) => World.Require().Coroutines.Start(this, routine);
+
+    public void StopCoroutine(Coroutine? routine) => routine?.Stop();
+
+    public void StopAllCoroutines() => World.Current?.Coroutines.StopAll(this);
+}
+
+/// <summary>Liveness tests: a reference to a destroyed object or component reads as absent.</summary>
+public static class Liveness
+{
+    public static bool IsAlive([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] this GameObject? o) => o is not null && !o.IsDestroyed;
+    public static bool IsAlive([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] this Component? c) => c is not null && !c.IsDestroyed && !c.GameObject.IsDestroyed;
+}

@@ -1,0 +1,120 @@
+using System.Numerics;
+
+namespace Tramo.Engine;
+
+/// <summary>
+/// A screen-space element (image or text). Positions are pixels from the bottom-left corner,
+/// y up. <see cref="Depth"/> is the draw order: larger depths draw over smaller ones, ties in
+/// creation order. The component's <see cref="Component.Enabled"/> flag is the drawing switch,
+/// apart from the object's activation. A hit test is containment of a point in the element's
+/// screen rectangle and does not depend on whether the element is shown.
+/// </summary>
+public abstract class ScreenElement : Component
+{
+    private int depth;
+
+    public int Depth
+    {
+        get => depth;
+        set { if (depth != value) { depth = value; World.Current?.MarkScreenOrderDirty(); } }
+    }
+
+    /// <summary>Drawn this frame: drawing switch on, object active in the hierarchy, alive.</summary>
+    public bool IsShown => IsActiveAndEnabled && !GameObject.IsDestroyed;
+
+    public abstract Rect GetScreenRect();
+
+    public bool HitTest(Vector2 screenPoint) => GetScreenRect().Contains(screenPoint);
+    public bool HitTest(float x, float y) => GetScreenRect().Contains(x, y);
+}
+
+/// <summary>
+/// A screen image. Its colour is a tint in which 0.5 is neutral: drawn colour = texture ×
+/// colour × 2, clamped (alpha too), so an image at alpha 0.5 is opaque and one at 0.3 is drawn
+/// at 60 %. A missing texture draws as white.
+/// </summary>
+public sealed class GuiTexture : ScreenElement
+{
+    public Texture2D? Texture { get; set; }
+    public Color Color { get; set; } = Color.NeutralTint;
+
+    /// <summary>The pixel rectangle; negative sizes draw as their normalised rectangle.</summary>
+    public Rect PixelInset { get; set; }
+
+    public override Rect GetScreenRect() => PixelInset;
+
+    /// <summary>The colour actually drawn: texture colour is multiplied by this.</summary>
+    public Color DrawnTint => new(Math.Min(1f, Color.R * 2f), Math.Min(1f, Color.G * 2f), Math.Min(1f, Color.B * 2f), Math.Min(1f, Color.A * 2f));
+
+    public void SetAlpha(float a) => Color = Color.WithAlpha(a);
+}
+
+public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
+
+public enum TextAlignment { Left, Center, Right }
+
+/// <summary>
+/// A screen text: lines split by '\n', colour spans written as &lt;color=#rrggbb&gt;…&lt;/color&gt;
+/// (drawn in that colour, never printed), a font size in whole pixels (0 draws nothing), a pixel
+/// offset that is the anchor point of the text block, and an alignment of the lines inside it.
+/// Text colours are used as they are (no tint rule).
+/// </summary>
+public sealed class GuiText : ScreenElement
+{
+    private string text = "";
+    private TextLayout? layout;
+
+    public string Text
+    {
+        get => text;
+        set { value ??= ""; if (!ReferenceEquals(text, value) && text != value) { text = value; layout = null; } }
+    }
+
+    public int FontSize
+    {
+        get => fontSize;
+        set { if (fontSize != value) { fontSize = value; layout = null; } }
+    }
+    private int fontSize = 16;
+
+    public Vector2 PixelOffset { get; set; }
+    public TextAnchor Anchor { get; set; } = TextAnchor.UpperLeft;
+    public TextAlignment Alignment { get; set; } = TextAlignment.Left;
+    public Color Color { get; set; } = Color.White;
+    public float LineSpacing { get; set; } = 1f;
+
+    public void SetAlpha(float a) => Color = Color.WithAlpha(a);
+
+    /// <summary>The text's lines and coloured runs, measured with the current font.</summary>
+    public TextLayout Layout
+    {
+        get
+        {
+            if (layout == null || layout.MetricsVersion != TextMetrics.Version) layout = TextLayout.Build(text, fontSize, LineSpacing);
+            return layout;
+        }
+    }
+
+    /// <summary>The text with markup removed.</summary>
+    public string PlainText => Layout.PlainText;
+
+    public override Rect GetScreenRect()
+    {
+        var l = Layout;
+        float w = l.Width, h = l.Height;
+        float x = PixelOffset.X, y = PixelOffset.Y;
+        float left = Anchor switch
+        {
+            TextAnchor.UpperLeft or TextAnchor.MiddleLeft or TextAnchor.LowerLeft => x,
+            TextAnchor.UpperCenter or TextAnchor.MiddleCenter or TextAnchor.LowerCenter => x - w * 0.5f,
+            _ => x - w,
+        };
+        float bottom = Anchor switch
+        {
+            TextAnchor.UpperLeft or TextAnchor.UpperCenter or TextAnchor.UpperRight => y - h,
+            TextAnchor.MiddleLeft or TextAnchor.MiddleCenter or TextAnchor.MiddleRight => y - h * 0.5f,
+            _ => y,
+        };
+        return new Rect(left, bottom, w, h);
+    }
+}

@@ -1,0 +1,173 @@
+using System.Numerics;
+
+namespace Tramo.Engine;
+
+/// <summary>A perspective camera. The main camera is the first enabled one tagged "MainCamera", else the first enabled one.</summary>
+public sealed class Camera : Component
+{
+    public float FieldOfView { get; set; } = 60f;
+    public float NearClip { get; set; } = 0.3f;
+    public float FarClip { get; set; } = 1000f;
+    public Color Background { get; set; } = new(0.1f, 0.1f, 0.12f, 1f);
+
+    public static Camera? Main
+    {
+        get
+        {
+            var w = World.Current;
+            if (w == null) return null;
+            Camera? first = null;
+            foreach (var c in w.Cameras)
+            {
+                if (!c.IsActiveAndEnabled) continue;
+                if (c.GameObject.Tag == "MainCamera") return c;
+                first ??= c;
+            }
+            return first;
+        }
+    }
+
+    /// <summary>A world point on the screen: x and y in pixels from the bottom-left corner, z its distance in front of the camera.</summary>
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        var local = Transform.InverseTransformPoint(world);
+        var scale = Transform.LossyScale;
+        local *= scale; // the camera's own scale does not change what it sees
+        float z = local.Z;
+        float halfH = Screen.Height * 0.5f;
+        float f = halfH / MathF.Tan(FieldOfView * 0.5f * MathX.Deg2Rad);
+        float zz = MathF.Abs(z) < 1e-6f ? 1e-6f : z;
+        return new Vector3(Screen.Width * 0.5f + local.X / zz * f, halfH + local.Y / zz * f, z);
+    }
+
+    /// <summary>A point given in the camera's own axes, in the world.</summary>
+    public Vector3 CameraToWorldPoint(Vector3 local) => Transform.TransformPoint(local);
+}
+
+/// <summary>Draws a mesh with a material of its own (each renderer has its copy).</summary>
+public sealed class MeshRenderer : Component
+{
+    private Material material = new(Color.White);
+    public Mesh? Mesh { get; set; }
+    public Material Material { get => material; set => material = value.Copy(); }
+    public bool CastShadows { get; set; } = true;
+    public bool ReceiveShadows { get; set; } = true;
+}
+
+public enum LightType { Directional, Point }
+public enum ShadowMode { None, Hard, Soft }
+
+public sealed class Light : Component
+{
+    public LightType Type { get; set; } = LightType.Directional;
+    public float Intensity { get; set; } = 1f;
+    public Color Color { get; set; } = Color.White;
+    public ShadowMode Shadows { get; set; } = ShadowMode.None;
+    public float Range { get; set; } = 10f;
+}
+
+/// <summary>The scene's render settings: fog, sky and ambient light.</summary>
+public static class RenderSettings
+{
+    public static bool Fog { get; set; }
+    public static float FogStartDistance { get; set; } = 0f;
+    public static float FogEndDistance { get; set; } = 300f;
+    public static float FogDensity { get; set; } = 0.01f;
+    public static Color FogColor { get; set; } = Color.Grey;
+    public static Color AmbientLight { get; set; } = new(0.4f, 0.4f, 0.4f, 1f);
+    /// <summary>The sky: a vertical gradient from the horizon colour to the top colour.</summary>
+    public static Color SkyTop { get; set; } = new(0.35f, 0.55f, 0.85f, 1f);
+    public static Color SkyHorizon { get; set; } = new(0.75f, 0.85f, 0.95f, 1f);
+    public static bool SkyVisible { get; set; } = true;
+
+    /// <summary>Terrain quality settings, kept as values (the backend draws a mesh ground).</summary>
+    public static float TerrainBaseMapDistance { get; set; } = 1000f;
+    public static float TerrainHeightmapPixelError { get; set; } = 5f;
+
+    internal static void Reset()
+    {
+        Fog = false; FogStartDistance = 0; FogEndDistance = 300; FogDensity = 0.01f; FogColor = Color.Grey;
+        AmbientLight = new(0.4f, 0.4f, 0.4f, 1f); SkyTop = new(0.35f, 0.55f, 0.85f, 1f);
+        SkyHorizon = new(0.75f, 0.85f, 0.95f, 1f); SkyVisible = true;
+        TerrainBaseMapDistance = 1000f; TerrainHeightmapPixelError = 5f;
+    }
+}
+
+/// <summary>
+/// A simple particle effect that emits while its object is active. Particles live in a fixed
+/// pool made once; the simulation runs in scaled time.
+/// </summary>
+public sealed class ParticleEmitter : Component
+{
+    public struct Particle
+    {
+        public Vector3 Position, Velocity;
+        public float Age, Life, Size;
+    }
+
+    private Particle[] pool = [];
+    private float emitDebt;
+
+    public float Rate { get; set; } = 20f;
+    public float Lifetime { get; set; } = 1.5f;
+    public float Speed { get; set; } = 2f;
+    public float Spread { get; set; } = 0.5f;
+    public float StartSize { get; set; } = 0.3f;
+    public float EndSize { get; set; } = 0.6f;
+    public Color StartColor { get; set; } = Color.White;
+    public Color EndColor { get; set; } = Color.White.WithAlpha(0);
+    public Vector3 Gravity { get; set; } = Vector3.Zero;
+    /// <summary>Local direction of emission.</summary>
+    public Vector3 Direction { get; set; } = Vector3.UnitY;
+    /// <summary>Half extents of the local box particles start in.</summary>
+    public Vector3 BoxExtents { get; set; } = Vector3.Zero;
+    public int MaxParticles { get; set; } = 64;
+    /// <summary>Emitting (new particles appear); live ones finish their life either way.</summary>
+    public bool Emitting { get; set; } = true;
+    /// <summary>Particles stay in world space once emitted (false: they move with the object).</summary>
+    public bool WorldSpace { get; set; } = true;
+    public int LiveCount { get; private set; }
+    public ReadOnlySpan<Particle> Live => pool.AsSpan(0, LiveCount);
+
+    protected internal override void Awake() => pool = new Particle[Math.Max(1, MaxParticles)];
+
+    protected internal override void OnEnable() { LiveCount = 0; emitDebt = 0; }
+
+    protected internal override void Update()
+    {
+        float dt = Time.DeltaTime;
+        if (dt <= 0) return;
+        for (int i = 0; i < LiveCount; i++)
+        {
+            ref var p = ref pool[i];
+            p.Age += dt;
+            if (p.Age >= p.Life)
+            {
+                pool[i] = pool[--LiveCount];
+                i--;
+                continue;
+            }
+            p.Velocity += Gravity * dt;
+            p.Position += p.Velocity * dt;
+        }
+        if (!Emitting) return;
+        emitDebt += Rate * dt;
+        var origin = Transform.Position;
+        var dir = Transform.TransformDirection(Direction);
+        while (emitDebt >= 1f)
+        {
+            emitDebt -= 1f;
+            if (LiveCount >= pool.Length) { emitDebt = 0; break; }
+            var jitter = new Vector3(Rng.Range(-1f, 1f), Rng.Range(-1f, 1f), Rng.Range(-1f, 1f));
+            var start = origin + Transform.TransformDirection(BoxExtents * jitter);
+            pool[LiveCount++] = new Particle
+            {
+                Position = WorldSpace ? start : start - origin,
+                Velocity = (dir + jitter * Spread) * Speed,
+                Age = 0,
+                Life = Lifetime * Rng.Range(0.7f, 1f),
+                Size = StartSize,
+            };
+        }
+    }
+}

@@ -1,0 +1,130 @@
+using System.Numerics;
+
+namespace Tramo.Engine;
+
+/// <summary>What a ray hit: the point, the surface normal, the distance and the object.</summary>
+public readonly record struct RaycastHit(Vector3 Point, Vector3 Normal, float Distance, GameObject GameObject)
+{
+    public string Tag => GameObject.Tag;
+}
+
+/// <summary>A shape rays can hit.</summary>
+public abstract class Collider : Component
+{
+    internal abstract bool Raycast(Vector3 origin, Vector3 dir, float maxDistance, out float distance, out Vector3 normal);
+}
+
+/// <summary>A box in the object's local frame (centre and size), turned and scaled with the object.</summary>
+public sealed class BoxCollider : Collider
+{
+    public Vector3 Center { get; set; }
+    public Vector3 Size { get; set; } = Vector3.One;
+
+    internal override bool Raycast(Vector3 origin, Vector3 dir, float maxDistance, out float distance, out Vector3 normal)
+    {
+        distance = 0; normal = default;
+        var rot = Transform.Rotation;
+        var inv = Quaternion.Inverse(rot);
+        var scale = Transform.LossyScale;
+        var half = Size * 0.5f * new Vector3(MathF.Abs(scale.X), MathF.Abs(scale.Y), MathF.Abs(scale.Z));
+        var center = Transform.TransformPoint(Center);
+        var o = Vector3.Transform(origin - center, inv);
+        var d = Vector3.Transform(dir, inv);
+        float tMin = 0f, tMax = maxDistance;
+        int axisHit = -1; float sign = 0;
+        for (int a = 0; a < 3; a++)
+        {
+            float oa = a == 0 ? o.X : a == 1 ? o.Y : o.Z;
+            float da = a == 0 ? d.X : a == 1 ? d.Y : d.Z;
+            float ha = a == 0 ? half.X : a == 1 ? half.Y : half.Z;
+            if (MathF.Abs(da) < 1e-9f)
+            {
+                if (oa < -ha || oa > ha) return false;
+                continue;
+            }
+            float t1 = (-ha - oa) / da, t2 = (ha - oa) / da;
+            float s = -1f;
+            if (t1 > t2) { (t1, t2) = (t2, t1); s = 1f; }
+            if (t1 > tMin) { tMin = t1; axisHit = a; sign = s; }
+            tMax = MathF.Min(tMax, t2);
+            if (tMin > tMax) return false;
+        }
+        distance = tMin;
+        var ln = axisHit switch { 0 => new Vector3(sign, 0, 0), 1 => new Vector3(0, sign, 0), 2 => new Vector3(0, 0, sign), _ => -d };
+        normal = Vector3.Normalize(Vector3.Transform(ln, rot));
+        return true;
+    }
+}
+
+/// <summary>The ground: a height field y = Height(x, z) (flat at the object's height when none is given).</summary>
+public sealed class GroundCollider : Collider
+{
+    public Func<float, float, float>? HeightAt { get; set; }
+    public float Extent { get; set; } = 100000f;
+
+    public float SampleHeight(float x, float z) => HeightAt?.Invoke(x, z) ?? Transform.Position.Y;
+
+    internal override bool Raycast(Vector3 origin, Vector3 dir, float maxDistance, out float distance, out Vector3 normal)
+    {
+        distance = 0; normal = Vector3.UnitY;
+        float step = 0.5f, t = 0f;
+        float prev = origin.Y - SampleHeight(origin.X, origin.Z);
+        if (HeightAt == null)
+        {
+            if (MathF.Abs(dir.Y) < 1e-9f) return false;
+            float tt = (Transform.Position.Y - origin.Y) / dir.Y;
+            if (tt < 0 || tt > maxDistance) return false;
+            distance = tt;
+            return true;
+        }
+        while (t < maxDistance && t < 5000f)
+        {
+            t += step;
+            var p = origin + dir * t;
+            float h = p.Y - SampleHeight(p.X, p.Z);
+            if ((prev > 0) != (h > 0) || h == 0)
+            {
+                float frac = prev / (prev - h);
+                distance = t - step + step * frac;
+                var hp = origin + dir * distance;
+                float e = 0.1f;
+                float hx = SampleHeight(hp.X + e, hp.Z) - SampleHeight(hp.X - e, hp.Z);
+                float hz = SampleHeight(hp.X, hp.Z + e) - SampleHeight(hp.X, hp.Z - e);
+                normal = Vector3.Normalize(new Vector3(-hx, 2 * e, -hz));
+                return true;
+            }
+            prev = h;
+        }
+        return false;
+    }
+}
+
+public static class Physics
+{
+    /// <summary>The nearest hit of a ray against the active colliders.</summary>
+    public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity)
+    {
+        hit = default;
+        if (direction.LengthSquared() < 1e-12f) return false;
+        var dir = Vector3.Normalize(direction);
+        bool found = false;
+        float best = maxDistance;
+        foreach (var c in World.Require().Colliders)
+        {
+            if (!c.IsActiveAndEnabled) continue;
+            if (c.Raycast(origin, dir, best, out float d, out var n) && d <= best)
+            {
+                best = d;
+                hit = new RaycastHit(origin + dir * d, n, d, c.GameObject);
+                found = true;
+            }
+        }
+        return found;
+    }
+}
+
+/// <summary>What draws a world: the window backend. Headless runs have none.</summary>
+public interface IRenderer
+{
+    void Render(World world);
+}

@@ -1,0 +1,15 @@
+using Tramo.Engine;
+
+namespace Tramo.Game.Scenes;
+
+/// <summary>Every screen of the game, registered by its exact scene name.</summary>
+public static class SceneCatalog
+{
+    /// <summary>The scene the executable opens first.</summary>
+    public const string FirstScene = "EscenaPresentacion";
+
+    public static void RegisterAll(World world)
+    {
+        _ = world;
+    }
+}
