@@ -94,4 +94,44 @@ public class ValoresCocheTests
         Assert.Equal(63f, VG.GetEstadoMantenimiento(2));
         Assert.Equal(135, VG.GetReglajesMarchas(1));
     }
+
+    [Fact]
+    public void WhenTheGamesStoreIsReplacedTheCarIsReadFromTheNewOne()
+    {
+        using var t = new GameTestHost();
+        Assert.Equal(178, VG.GetReglajesMarchas(3));
+
+        var guardada = Tramo.Engine.PreferenceStore.InMemory();
+        guardada.SetFloat("Velocidad_Marcha_3", 195f);
+        guardada.SetFloat("Mantenimiento_2", 55f);
+        using var otra = new Tramo.Engine.HeadlessHost(store: guardada);
+
+        Assert.Equal(195, VG.GetReglajesMarchas(3));
+        VG.SetEstadoMantenimiento(0, 90f);
+        Assert.Equal(55f, VG.GetEstadoMantenimiento(2));   // the other values were not lost
+        Assert.Equal(90f, guardada.GetFloat("Mantenimiento_0"));
+    }
+
+    [Fact]
+    public void PerFrameReadsAndSetUpWritesDoNotAllocate()
+    {
+        using var t = new GameTestHost();
+        void Marco(int n)
+        {
+            _ = VG.GetVelocidadMaximaCoche() + VG.GetAceleracionCoche() + VG.GetAgarreCoche() + VG.GetFrenadaCoche();
+            for (int i = 0; i < 5; i++) _ = VG.GetEstadoMantenimiento(i);
+            VG.SetReglajesMarchas(n % 6, 100 + n % 50);
+            VG.SetAjustesSuspension(n % 6, n % 100);
+            VG.SetAjustesFrenos(n % 3, n % 100);
+            VG.SetEstadoMantenimiento(n % 5, n % 100);
+            _ = VG.GetDinero() + VG.GetPilotoContratado() + VG.GetEstadoSlot(n % 6);
+            _ = VG.GetLogrosDesbloqueados(n % 32) | VG.GetMejorasFrenosDesbloqueadas(n % 5) | VG.GetMejorasSedeIngenieriaDesbloqueadas(n % 16);
+            _ = VG.EtapaACargar();
+            _ = VG.GetTerrenoEtapa();
+        }
+        for (int n = 0; n < 200; n++) Marco(n);   // warm up
+        long antes = GC.GetAllocatedBytesForCurrentThread();
+        for (int n = 0; n < 200; n++) Marco(n);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - antes);
+    }
 }
