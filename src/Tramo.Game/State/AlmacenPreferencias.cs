@@ -12,6 +12,9 @@ public static class AlmacenPreferencias
 {
     private static PreferenceStore Almacen => PreferenceStore.Current;
 
+    /// <summary>The store in use, to tell whether it has been replaced since values were read from it.</summary>
+    internal static object Actual => PreferenceStore.Current;
+
     public static int GetInt(string clave, int por_defecto = 0) => Almacen.GetInt(clave, por_defecto);
 
     public static void SetInt(string clave, int valor) => Almacen.SetInt(clave, valor);

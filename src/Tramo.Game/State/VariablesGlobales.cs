@@ -83,6 +83,9 @@ public static partial class VariablesGlobales
     private static float[] array_ajustes_frenos = new float[3];
     private static float[] array_estado_mantenimiento = new float[5];
 
+    /// <summary>The store the cached values were read from.</summary>
+    private static object? almacen_cache;
+
     private static readonly string[] claves_velocidad_marcha = Build(prefijo_velocidad_marcha, 6);
     private static readonly string[] claves_ajustes_suspension = Build(prefijo_ajustes_suspension, 6);
     private static readonly string[] claves_ajustes_frenos = Build(prefijo_ajustes_frenos, 3);
@@ -126,9 +129,20 @@ public static partial class VariablesGlobales
         reglajes_transmision_seleccionados = (int)TipoReglajesTransmision.equilibrado;
     }
 
+    /// <summary>
+    /// The cached values belong to the store they were read from: when the game's store is
+    /// replaced (the player's file opened after the career state was first touched), they are read
+    /// again from the new one instead of overwriting its data with another store's values.
+    /// </summary>
+    private static void AsegurarCache()
+    {
+        if (!ReferenceEquals(almacen_cache, AlmacenPreferencias.Actual)) CargarCache();
+    }
+
     /// <summary>Reads the cached car values, in the order: statistics, gears, suspension, brakes, maintenance.</summary>
     private static void CargarCache()
     {
+        almacen_cache = AlmacenPreferencias.Actual;
         velocidad_maxima_coche = AlmacenPreferencias.GetFloat(ClavesPreferencias.velocidad_maxima_coche, 50f);
         aceleracion_coche = AlmacenPreferencias.GetFloat(ClavesPreferencias.aceleracion_coche, 50f);
         agarre_coche = AlmacenPreferencias.GetFloat(ClavesPreferencias.agarre_coche, 50f);
@@ -221,43 +235,47 @@ public static partial class VariablesGlobales
 
     // ------------------------------------------------------------------ the car
 
-    public static float GetVelocidadMaximaCoche() => velocidad_maxima_coche;
-    public static float GetAceleracionCoche() => aceleracion_coche;
-    public static float GetAgarreCoche() => agarre_coche;
-    public static float GetFrenadaCoche() => frenada_coche;
+    public static float GetVelocidadMaximaCoche() { AsegurarCache(); return velocidad_maxima_coche; }
+    public static float GetAceleracionCoche() { AsegurarCache(); return aceleracion_coche; }
+    public static float GetAgarreCoche() { AsegurarCache(); return agarre_coche; }
+    public static float GetFrenadaCoche() { AsegurarCache(); return frenada_coche; }
 
     /// <summary>Top-speed setting of gear <paramref name="i"/> (0 to 5), rounded down.</summary>
-    public static int GetReglajesMarchas(int i) => (int)MathF.Floor(array_reglajes_marchas_actuales[i]);
+    public static int GetReglajesMarchas(int i) { AsegurarCache(); return (int)MathF.Floor(array_reglajes_marchas_actuales[i]); }
 
     public static void SetReglajesMarchas(int i, int valor)
     {
+        AsegurarCache();
         array_reglajes_marchas_actuales[i] = valor;
         AlmacenPreferencias.SetFloat(claves_velocidad_marcha[i], valor);
     }
 
     /// <summary>Suspension setting <paramref name="i"/> (0 to 5), rounded down.</summary>
-    public static int GetAjustesSuspension(int i) => (int)MathF.Floor(array_ajustes_suspension[i]);
+    public static int GetAjustesSuspension(int i) { AsegurarCache(); return (int)MathF.Floor(array_ajustes_suspension[i]); }
 
     public static void SetAjustesSuspension(int i, int valor)
     {
+        AsegurarCache();
         array_ajustes_suspension[i] = valor;
         AlmacenPreferencias.SetFloat(claves_ajustes_suspension[i], valor);
     }
 
     /// <summary>Brake setting <paramref name="i"/> (0 to 2), rounded down.</summary>
-    public static int GetAjustesFrenos(int i) => (int)MathF.Floor(array_ajustes_frenos[i]);
+    public static int GetAjustesFrenos(int i) { AsegurarCache(); return (int)MathF.Floor(array_ajustes_frenos[i]); }
 
     public static void SetAjustesFrenos(int i, int valor)
     {
+        AsegurarCache();
         array_ajustes_frenos[i] = valor;
         AlmacenPreferencias.SetFloat(claves_ajustes_frenos[i], valor);
     }
 
     /// <summary>Condition of car part <paramref name="i"/> (0 to 4) in percent, rounded down.</summary>
-    public static float GetEstadoMantenimiento(int i) => MathF.Floor(array_estado_mantenimiento[i]);
+    public static float GetEstadoMantenimiento(int i) { AsegurarCache(); return MathF.Floor(array_estado_mantenimiento[i]); }
 
     public static void SetEstadoMantenimiento(int i, float valor)
     {
+        AsegurarCache();
         array_estado_mantenimiento[i] = valor;
         AlmacenPreferencias.SetFloat(claves_mantenimiento[i], valor);
     }
