@@ -25,6 +25,21 @@ public sealed class StageData
         CrearRuta();
     }
 
+    /// <summary>A stage with a given route (a small route for checking the race against known distances).</summary>
+    internal StageData(string nombre, int etapa, Vector3 inicio, Vector3[] puntos, int[] puntosDeControl)
+    {
+        Etapa = etapa;
+        Rally = etapa / 4;
+        Nombre = nombre;
+        Terreno = VariablesGlobales.GetTerrenoEtapa(etapa);
+        Pais = ArteEscenario.Paises[Rally];
+        Semilla = 1000 + etapa * 7919;
+        PuntoInicio = inicio;
+        Puntos = puntos;
+        PuntosDeControl = puntosDeControl;
+        for (int i = 0; i < puntos.Length - 1; i++) Longitud += Vector3.Distance(puntos[i], puntos[i + 1]);
+    }
+
     public int Etapa { get; }
     public int Rally { get; }
     public string Nombre { get; }

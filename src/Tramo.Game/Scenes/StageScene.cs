@@ -36,7 +36,11 @@ public static class StageScene
         public DepositoGasolina deposito = null!;
     }
 
-    public static void Construir(StageData datos)
+    /// <summary>
+    /// Builds a stage scene. With <paramref name="hijosInvertidos"/> the waypoints stand under
+    /// "Waypoints" from the stage end back to "Waypoint_0", as a route built backwards would.
+    /// </summary>
+    public static void Construir(StageData datos, bool hijosInvertidos = false)
     {
         var logica = new GameObject("GameLogic");
         var luz = new GameObject("Luz");
@@ -47,7 +51,7 @@ public static class StageScene
         inicio.Transform.Rotation = MathX.LookRotation(datos.Puntos[0] - datos.PuntoInicio);
 
         var coches = CrearCoches();
-        var waypoints = CrearWaypoints(datos);
+        var waypoints = CrearWaypoints(datos, hijosInvertidos);
         var camara = CrearCamara(datos);
         StageScenery.Crear(datos);
 
@@ -178,15 +182,17 @@ public static class StageScene
         return c;
     }
 
-    private static GameObject CrearWaypoints(StageData datos)
+    private static GameObject CrearWaypoints(StageData datos, bool hijosInvertidos)
     {
         var raiz = new GameObject("Waypoints");
         var pts = datos.Puntos;
         var ws = new Waypoint[pts.Length];
+        var objetos = new GameObject[pts.Length];
         var esfera = new Mesh("esfera_waypoint", () => { var m = new Malla(); m.Caja(Vector3.Zero, new Vector3(1, 1, 1), Vector2.Zero, Vector2.One); return m.Datos(); });
-        for (int i = 0; i < pts.Length; i++)
+        for (int j = 0; j < pts.Length; j++)
         {
-            var o = new GameObject("Waypoint_" + i, raiz.Transform);
+            int i = hijosInvertidos ? pts.Length - 1 - j : j;
+            var o = objetos[i] = new GameObject("Waypoint_" + i, raiz.Transform);
             o.Transform.Position = pts[i];
             var s = new GameObject("Sphere", o.Transform);
             s.AddComponent(new MeshRenderer { Mesh = esfera, Material = new Material(new Color(1f, 0.2f, 0.2f)) });
@@ -198,7 +204,7 @@ public static class StageScene
             w.next = i + 1 < pts.Length ? ws[i + 1] : null;
             w.punto_de_control = Array.IndexOf(datos.PuntosDeControl, i) >= 0;
             w.final_etapa = i == pts.Length - 1;
-            var o = raiz.Transform.GetChild(i).GameObject;
+            var o = objetos[i];
             if (w.final_etapa) o.Transform.Rotation = MathX.LookRotation(pts[i] - pts[i - 1]);
             o.AddComponent(w);
             o.AddComponent(new EliminarEsferaWaypoint());
