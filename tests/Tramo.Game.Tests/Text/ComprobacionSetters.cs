@@ -1,4 +1,5 @@
 using Tramo.Engine;
+using Tramo.Game.Tests.Support;
 using Tramo.Game.Text;
 using Xunit;
 
@@ -14,14 +15,17 @@ internal static class ComprobacionSetters
     /// <summary>
     /// Loads a fixture scene for the setter and checks: before the first frame every label of the
     /// table reads its Spanish text and every other label is left empty; a switch to English
-    /// leaves the labels as they were; asking the setter again (or entering the screen again when
-    /// nobody can ask it) shows English.
+    /// leaves the labels as they were; asking the setter again shows English, and so does
+    /// entering the screen again.
     /// </summary>
+    /// <param name="preparar">Career values set once the run has started, before the scene loads.</param>
     internal static EscenaDeEtiquetas<T> Comprobar<T>((string etiqueta, Func<int, string> texto)[] tabla,
-        Action<T>? refrescar, Action<T>? configurar = null, string[]? sinAsignar = null) where T : Component, new()
+        Action<T>? refrescar, Action<T>? configurar = null, string[]? sinAsignar = null, Action? preparar = null)
+        where T : Component, new()
     {
-        using var host = new HeadlessHost();
-        var escena = new EscenaDeEtiquetas<T>(host, configurar, sinAsignar ?? []);
+        using var juego = new GameTestHost();
+        preparar?.Invoke();
+        var escena = new EscenaDeEtiquetas<T>(juego.Host, configurar, sinAsignar ?? []);
         Assert.Contains(escena.Etiquetas.Values, e => !e.GameObject.ActiveInHierarchy);
 
         // Every single label field of the setter is covered by the table.
@@ -29,26 +33,23 @@ internal static class ComprobacionSetters
         campos.ExceptWith(tabla.Select(t => t.etiqueta));
         Assert.Empty(campos);
 
-        void TodasEn(EscenaDeEtiquetas<T> e, int idioma)
+        void TodasEn(int idioma)
         {
             var esperadas = tabla.ToDictionary(t => t.etiqueta, t => t.texto(idioma));
-            foreach (var (nombre, etiqueta) in e.Etiquetas)
+            foreach (var (nombre, etiqueta) in escena.Etiquetas)
                 Assert.True((esperadas.TryGetValue(nombre, out var s) ? s : "") == etiqueta.Text, $"{typeof(T).Name}.{nombre} reads \"{etiqueta.Text}\"");
         }
 
-        TodasEn(escena, 0);
+        TodasEn(0);
         TextoJuego.EstablecerIdioma(1);
-        TodasEn(escena, 0);
+        TodasEn(0);
         if (refrescar != null)
         {
             refrescar(escena.Setter);
-            TodasEn(escena, 1);
+            TodasEn(1);
         }
-        else
-        {
-            using var otro = new HeadlessHost();
-            TodasEn(new EscenaDeEtiquetas<T>(otro, configurar, sinAsignar ?? []), 1);
-        }
+        escena.Recargar();
+        TodasEn(1);
         TextoJuego.EstablecerIdioma(0);
         return escena;
     }

@@ -14,6 +14,7 @@ internal sealed class EscenaDeEtiquetas<T> where T : Component, new()
     public const int LongitudListas = 34;
 
     private readonly Dictionary<string, GuiText> etiquetas = new();
+    private readonly HeadlessHost host;
 
     public T Setter { get; private set; } = null!;
 
@@ -24,8 +25,10 @@ internal sealed class EscenaDeEtiquetas<T> where T : Component, new()
     /// <param name="sinAsignar">List fields left unset.</param>
     public EscenaDeEtiquetas(HeadlessHost host, Action<T>? configurar = null, params string[] sinAsignar)
     {
+        this.host = host;
         host.RegisterScene(Nombre, () =>
         {
+            etiquetas.Clear();
             var panel = new GameObject("panel_oculto");
             panel.SetActive(false);
             var setter = new T();
@@ -53,6 +56,9 @@ internal sealed class EscenaDeEtiquetas<T> where T : Component, new()
         });
         host.LoadScene(Nombre);
     }
+
+    /// <summary>Enters the screen again: a fresh scene whose setter runs before its first frame.</summary>
+    public void Recargar() => host.LoadScene(Nombre);
 
     public string Texto(string etiqueta) => etiquetas[etiqueta].Text;
 }

@@ -1,18 +1,13 @@
 using Tramo.Engine;
+using Tramo.Game.Tests.Support;
 using Tramo.Game.Text;
 using Xunit;
 using static Tramo.Game.Tests.Text.ComprobacionSetters;
 
 namespace Tramo.Game.Tests.Text;
 
-[Collection("Estado global")]
-public sealed class TextSetterTests : IDisposable
+public sealed class TextSetterTests
 {
-    public TextSetterTests() => Restaurar();
-    public void Dispose() => Restaurar();
-
-    private static void Restaurar() => TextoJuego.ResetForTests();
-
     [Fact]
     public void MainMenuFillsItsCaptionsAndHelp()
     {
@@ -67,14 +62,15 @@ public sealed class TextSetterTests : IDisposable
             tabla.Add(L($"array_guitext_numero_etapa[{i}]", l => TextoJuego.array_titulo_etapa[l] + " " + n));
         }
         var escena = Comprobar<TextoEscenaInformacionCampeonato>([.. tabla], refrescar: null);
-        Assert.Equal("Etapa 1", escena.Texto("array_guitext_numero_etapa[0]"));
-        Assert.Equal("Etapa 32", escena.Texto("array_guitext_numero_etapa[31]"));
+        Assert.Equal("Stage 1", escena.Texto("array_guitext_numero_etapa[0]"));
+        Assert.Equal("Stage 32", escena.Texto("array_guitext_numero_etapa[31]"));
     }
 
     [Fact]
     public void StageInformationPanelShowsTheStageAskedFor()
     {
-        using var host = new HeadlessHost();
+        using var juego = new GameTestHost();
+        var host = juego.Host;
         var escena = new EscenaDeEtiquetas<TextoPanelInformacionEtapa>(host);
         Assert.All(escena.Etiquetas.Values, e => Assert.Equal("", e.Text));
         var panel = escena.Setter;
@@ -188,7 +184,8 @@ public sealed class TextSetterTests : IDisposable
     [Fact]
     public void CarDevelopmentWithAShortGearListFillsWhatItHas()
     {
-        using var host = new HeadlessHost();
+        using var juego = new GameTestHost();
+        var host = juego.Host;
         var escena = new EscenaDeEtiquetas<TextoEscenaDesarrolloCoche>(host,
             s => s.guitext_info_cambio_de_marcha = s.guitext_info_cambio_de_marcha[..3]);
         Assert.Equal("Cambio de marcha 3 - 4", escena.Texto("guitext_info_cambio_de_marcha[2]"));
