@@ -3,14 +3,23 @@ using System.Collections;
 namespace Tramo.Engine;
 
 /// <summary>
-/// Where a component stands in its life. Hooks that run in each state:
+/// Where a component stands in its life, and which hooks run in each state (the frame order and
+/// the scene-load order are documented on <see cref="World"/>):
 /// <list type="bullet">
-/// <item><see cref="Built"/>: exists on its object; no hook has run (a scene being built, or an object never yet active).</item>
-/// <item><see cref="Awake"/>: the creation hook has run (once, at the object's first activation); enable and disable
-///   follow activation; the before-first-frame hook is pending.</item>
-/// <item><see cref="Started"/>: before-first-frame has run; every-frame, fixed-step, after-updates and GUI hooks run
-///   while the component is enabled on an object active in the hierarchy.</item>
-/// <item><see cref="Destroyed"/>: nothing runs any more; the component reads as absent.</item>
+/// <item><see cref="Built"/>: it exists on its object with its field values, and other components
+///   may already call it; no hook has run. A scene being built, a copy being made, or an object
+///   not yet active in the hierarchy. Leaves this state at the object's first activation.</item>
+/// <item><see cref="Awake"/>: the creation hook (<c>Awake</c>) has run, once. Enable and disable
+///   hooks follow the object's activation and the <see cref="Component.Enabled"/> flag (enable runs
+///   right after creation if both allow it). The before-first-frame hook (<c>Start</c>) is pending:
+///   it runs before the component's first every-frame hook, once it is enabled on an active object.</item>
+/// <item><see cref="Started"/>: <c>Start</c> has run. While enabled on an object active in the
+///   hierarchy, the component gets <c>FixedUpdate</c>, <c>Update</c>, <c>LateUpdate</c>,
+///   <c>OnGui</c> and the scene-loaded notification; otherwise none of them, though its fields stay
+///   readable and writable.</item>
+/// <item><see cref="Destroyed"/>: the disable hook (if it was enabled) and the destroy hook (if it
+///   was ever awake) have run; nothing runs any more and references read as absent
+///   (<see cref="Liveness.IsAlive(Component?)"/>).</item>
 /// </list>
 /// </summary>
 public enum LifecycleState { Built, Awake, Started, Destroyed }
@@ -74,6 +83,13 @@ public abstract class Component
     /// A component lists the names it answers here: no reflection is involved.
     /// </summary>
     protected internal virtual bool OnMessage(string method) => false;
+
+    /// <summary>
+    /// Receives a message with an argument (null when sent without one). By default a message
+    /// without an argument goes to <see cref="OnMessage(string)"/>; override this one for the
+    /// names that take an argument.
+    /// </summary>
+    protected internal virtual bool OnMessage(string method, object? argument) => argument == null && OnMessage(method);
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 

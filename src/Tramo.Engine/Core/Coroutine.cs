@@ -14,7 +14,7 @@ public sealed class Coroutine
     internal Component Owner = null!;
     internal readonly Stack<IEnumerator> Stack = new();
     internal int ResumeFrame;
-    internal float ResumeTime;
+    internal double ResumeTime;
     internal Coroutine? WaitingFor;
 
     public bool IsDone { get; internal set; }
@@ -26,17 +26,35 @@ public sealed class Coroutine
 /// Runs the routines. A routine runs synchronously up to its first wait when started;
 /// afterwards it resumes once per frame, after the every-frame hooks, when its wait is over:
 /// <c>yield return null</c> waits one frame; a <see cref="WaitSeconds"/> of t started at scaled
-/// time s ends in the first later frame whose scaled time is at least s + t. A routine ends
-/// when its owner's object is deactivated or destroyed.
+/// time s ends in the first later frame whose scaled time is at least s + t (so at time scale 0
+/// it never ends, and at scale 3 it takes a third of the real time). Yielding a
+/// <see cref="Coroutine"/> waits for it to end; yielding an iterator runs it as a nested step.
+/// A routine ends when its owner's object is deactivated or destroyed (not when the owner is only
+/// disabled), or when stopped through its handle. Starting one on a component whose object is not
+/// active does nothing (a warning is logged) and returns a handle that is already done.
 /// </summary>
 internal sealed class CoroutineScheduler
 {
     private readonly List<Coroutine> running = new();
 
-    public int Count => running.Count;
+    public int Count
+    {
+        get
+        {
+            int n = 0;
+            foreach (var co in running) if (!co.IsDone) n++;
+            return n;
+        }
+    }
 
     public Coroutine Start(Component owner, IEnumerator routine)
     {
+        ArgumentNullException.ThrowIfNull(routine);
+        if (owner.IsDestroyed || owner.GameObject.IsDestroyed || !owner.GameObject.ActiveInHierarchy)
+        {
+            Log.Warning($"A routine of {owner.GetType().Name} on '{owner.GameObject.Name}' was not started: its object is not active.");
+            return new Coroutine { Owner = owner, IsDone = true };
+        }
         var co = new Coroutine { Owner = owner };
         co.Stack.Push(routine);
         running.Add(co);
@@ -82,7 +100,7 @@ internal sealed class CoroutineScheduler
                 if (!co.WaitingFor.IsDone) continue;
                 co.WaitingFor = null;
             }
-            else if (Time.FrameCount < co.ResumeFrame || Time.GameTime < co.ResumeTime) continue;
+            else if (Time.FrameCount < co.ResumeFrame || Time.GameTimeExact < co.ResumeTime) continue;
             Step(co);
         }
         running.RemoveAll(static c => c.IsDone);
@@ -106,7 +124,7 @@ internal sealed class CoroutineScheduler
                     return;
                 case WaitSeconds w:
                     co.ResumeFrame = Time.FrameCount + 1;
-                    co.ResumeTime = Time.GameTime + w.Seconds;
+                    co.ResumeTime = Time.GameTimeExact + w.Seconds - 1e-6;
                     return;
                 case IEnumerator nested:
                     co.Stack.Push(nested);

@@ -106,13 +106,21 @@ public sealed class GameObject
         foreach (var c in go.Transform.Children) RecomputeActive(c.GameObject);
     }
 
-    /// <summary>Sends a message naming a method to every component of this object; none answering is fine.</summary>
-    public void SendMessage(string method)
+    /// <summary>
+    /// Sends a message naming a method to every component of this object, in their order; each
+    /// component that knows the name acts on it (one naming a waiting routine starts it). No
+    /// receiver, or a destroyed object, means nothing happens.
+    /// </summary>
+    public void SendMessage(string method) => SendMessage(method, null);
+
+    /// <summary>The same with one argument (for example a boxed bool); components read it in <c>OnMessage(method, argument)</c>.</summary>
+    public void SendMessage(string method, object? argument)
     {
+        if (IsDestroyed) return;
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if (!c.IsDestroyed) c.OnMessage(method);
+            if (!c.IsDestroyed) c.OnMessage(method, argument);
         }
     }
 

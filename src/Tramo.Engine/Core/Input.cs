@@ -67,6 +67,14 @@ public static class Input
     /// <summary>Hides the touches of this frame from the game (an overlay took them).</summary>
     internal static void Swallow() => TouchCount = 0;
 
+    /// <summary>Hides one touch of this frame from the game; the later ones move up one place.</summary>
+    internal static void RemoveTouch(int index)
+    {
+        if ((uint)index >= (uint)TouchCount) return;
+        Array.Copy(touches, index + 1, touches, index, TouchCount - index - 1);
+        TouchCount--;
+    }
+
     internal static void Reset()
     {
         TouchCount = 0; down.Clear(); up.Clear(); held.Clear(); typed.Clear();

@@ -27,4 +27,18 @@ public record struct Rect(float X, float Y, float Width, float Height)
     }
 
     public readonly bool Contains(System.Numerics.Vector2 p) => Contains(p.X, p.Y);
+
+    /// <summary>
+    /// The same area measured from the top-left corner of a screen of the given height, y down,
+    /// with positive sizes (what a drawing library expects).
+    /// </summary>
+    public readonly Rect ToTopLeft(float screenHeight)
+    {
+        var n = Normalized();
+        return new Rect(n.X, screenHeight - (n.Y + n.Height), n.Width, n.Height);
+    }
+
+    /// <summary>A rectangle measured from the top-left corner (y down) turned into one from the bottom-left (y up).</summary>
+    public static Rect FromTopLeft(float x, float y, float width, float height, float screenHeight) =>
+        new Rect(x, screenHeight - y - height, width, height).Normalized();
 }

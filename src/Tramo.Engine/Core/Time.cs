@@ -8,7 +8,24 @@ namespace Tramo.Engine;
 public static class Time
 {
     /// <summary>Seconds of scaled time since the engine started.</summary>
-    public static float GameTime { get; internal set; }
+    public static float GameTime
+    {
+        get => gameTime;
+        internal set { gameTime = value; GameTimeExact = value; }
+    }
+    private static float gameTime;
+
+    /// <summary>
+    /// The same clock kept in double precision: waits and fixed steps are counted on it, so that
+    /// a long session does not drift (a float sum of 1/60 loses frames after a few hours).
+    /// </summary>
+    internal static double GameTimeExact { get; private set; }
+
+    internal static void Advance(float scaledDelta)
+    {
+        GameTimeExact += scaledDelta;
+        gameTime = (float)GameTimeExact;
+    }
 
     /// <summary>Scaled length of the current frame; inside a fixed step, the fixed step length.</summary>
     public static float DeltaTime { get; internal set; }
@@ -29,7 +46,7 @@ public static class Time
     }
     private static float fixedDeltaTime = 0.02f;
 
-    /// <summary>A frame longer than this (unscaled seconds) counts as this long.</summary>
+    /// <summary>A frame longer than this (unscaled seconds) counts as this long (a clamp on a long frame's delta).</summary>
     public static float MaximumDeltaTime { get; set; } = 0.25f;
 
     /// <summary>At most this many fixed steps run in one frame; the rest of a long frame is dropped.</summary>

@@ -4,20 +4,40 @@ namespace Tramo.Engine;
 
 /// <summary>
 /// The engine's world: every live object, the scenes, the frame loop and the services.
-/// One world is current at a time (the window's, or a test's headless one).
+/// One world is current at a time (the window's, or a test's headless one); <see cref="Current"/>
+/// is safe to read from any thread, and <see cref="Post"/> is how other threads hand work over.
 ///
 /// Frame order (<see cref="Frame"/>):
-/// 1. a scene load requested during the last frame (the first request wins);
-/// 2. input snapshot; 3. events handed over from other threads (adverts), in arrival order;
-/// 4. time advance; 5. fixed steps for the elapsed scaled time (none at scale 0);
-/// 6. pending before-first-frame hooks, then every-frame hooks; 7. waiting routines;
-/// 8. after-updates hooks; 9. drawing (3D, screen elements by depth, immediate GUI, overlays);
-/// 10. deferred destructions; 11. preference store flush.
+/// 1. a scene load requested during the last frame (the first request of that frame wins);
+/// 2. time advance (the real delta is clamped to <see cref="Time.MaximumDeltaTime"/>, then scaled);
+/// 3. input snapshot (one touch list for every component);
+/// 4. work handed over from other threads (advert events), one at a time in arrival order;
+/// 5. engine overlays (a showing advert takes every touch; the on-screen keyboard takes the touches
+///    that began on it and the typed characters);
+/// 6. pending before-first-frame hooks; fixed steps for the elapsed scaled time (none at scale 0,
+///    at most <see cref="Time.MaximumFixedStepsPerFrame"/>); pending before-first-frame hooks again;
+/// 7. every-frame hooks (they run at every time scale, 0 included, with a frame time of 0);
+/// 8. waiting routines whose waits are over; 9. after-updates hooks;
+/// 10. the immediate-mode GUI pass, then drawing (3D, screen elements by depth, immediate GUI,
+///     overlays); 11. deferred destructions; 12. audio follow-up; 13. preference store flush.
 ///
 /// Scene load: the old scene's objects are destroyed (persistent ones stay), the new name becomes
-/// current, the builder makes every object, then all creation hooks run, then all enable hooks,
-/// then the scene-loaded notification; the before-first-frame hooks run in that same frame before
-/// the first every-frame hook. Hook batches run by execution order, then creation order.
+/// current, the builder makes every object (no hook runs while it builds), then all creation hooks
+/// of the objects active at load, then all their enable hooks, then the scene-loaded notification
+/// to every live enabled component (persistent ones included); the before-first-frame hooks run in
+/// the same frame before any fixed-step or every-frame hook. Objects inactive at load wait for
+/// their first activation. Every hook batch runs by <see cref="Component.ExecutionOrder"/>, then by
+/// creation order.
+///
+/// Hooks outside scene loads: activating an object runs its components' creation hooks (first
+/// activation) and enable hooks inside the activation call; copying a template or adding a
+/// component to an active object does the same inside that call. Their before-first-frame hooks
+/// run before their first every-frame hook: in the same frame when they were made before the
+/// every-frame hooks began (for example from another before-first-frame hook), else at the start
+/// of the next frame. A component whose object is destroyed (even by its own creation hook) gets no
+/// further enable, before-first-frame, notification or frame hook; its disable (if it was enabled)
+/// and destroy hooks run at the end of the frame. Deactivating an object runs its disable hooks
+/// inside the call and ends its routines, but never cuts short the hook that asked for it.
 /// </summary>
 public sealed class World
 {
@@ -27,10 +47,12 @@ public sealed class World
     private readonly List<Component> dispatch = new();      // awake components, sorted
     private readonly List<Component> dispatchAdd = new();
     private bool dispatchDirty;
-    private readonly List<Component> pendingStart = new();
+    private List<Component> pendingStart = new();
+    private List<Component> startRound = new();
     private readonly List<GameObject> destroyQueue = new();
+    private readonly List<GameObject> componentPurge = new();
     private readonly Dictionary<string, Action> scenes = new(StringComparer.Ordinal);
-    private readonly List<Component> batch = new();
+    private readonly Stack<List<Component>> listPool = new();
     private readonly List<ScreenElement> screenElements = new();
     private readonly List<AudioSource> audioSources = new();
     private readonly List<Camera> cameras = new();
@@ -43,7 +65,7 @@ public sealed class World
     private int buildDepth;
     private long sequence;
     private string? requestedScene;
-    private float fixedAccumulator;
+    private double fixedAccumulator;
     private bool iterating;
 
     public World(PreferenceStore? preferences = null, IAudioBackend? audio = null)
@@ -85,8 +107,18 @@ public sealed class World
     public ImGui Gui { get; } = new();
     public int RunningRoutines => Coroutines.Count;
 
-    /// <summary>Hands work from another thread to the frame loop; it runs at the next frame, in order.</summary>
-    public void Post(Action action) => mainThread.Post(action);
+    /// <summary>The scene asked for during this frame, loaded at the start of the next one; null when none.</summary>
+    public string? PendingSceneLoad => requestedScene;
+
+    /// <summary>
+    /// Hands work from any thread to the frame loop: it runs at the start of the next frame,
+    /// on the frame loop, one item at a time in the order posted.
+    /// </summary>
+    public void Post(Action action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        mainThread.Post(action);
+    }
 
     // ---------------------------------------------------------------- scenes
 
@@ -95,7 +127,11 @@ public sealed class World
 
     public bool HasScene(string name) => scenes.ContainsKey(name);
 
-    /// <summary>Asks for a scene; it loads at the start of the next frame. The first request of a frame wins.</summary>
+    /// <summary>
+    /// Asks for a scene by its exact name; it loads at the start of the next frame. The first
+    /// request of a frame wins; later ones are ignored. An empty or unknown name is logged and
+    /// ignored (it does not block a later valid request).
+    /// </summary>
     public void LoadScene(string? name)
     {
         if (string.IsNullOrEmpty(name) || !scenes.ContainsKey(name))
@@ -106,10 +142,10 @@ public sealed class World
         requestedScene ??= name;
     }
 
-    /// <summary>Loads a scene at once (the host's first scene, or tests).</summary>
+    /// <summary>Loads a scene at once (the host's first scene, or tests). See the class summary for the order.</summary>
     public void LoadSceneNow(string name)
     {
-        if (!scenes.TryGetValue(name, out var builder))
+        if (string.IsNullOrEmpty(name) || !scenes.TryGetValue(name, out var builder))
         {
             Log.Warning($"Scene '{name}' is not registered; the request is ignored.");
             return;
@@ -119,7 +155,9 @@ public sealed class World
         for (int i = objects.Count - 1; i >= 0; i--)
         {
             var go = objects[i];
-            if (!IsPersistent(go)) DestroyNow(go);
+            if (go.IsDestroyed || go.Transform.Parent != null || go.Persistent) continue;
+            MarkDestroyed(go);
+            destroyQueue.Add(go);
         }
         FlushDestroyed();
         Coroutines.RemoveOrphans();
@@ -128,29 +166,43 @@ public sealed class World
         buildDepth++;
         try { builder(); }
         finally { buildDepth--; }
-        batch.Clear();
-        for (int i = firstNew; i < objects.Count; i++)
-        {
-            var go = objects[i];
-            if (!go.ActiveInHierarchy) continue;
-            foreach (var c in go.ComponentList) if (c.State == LifecycleState.Built) batch.Add(c);
-        }
+
+        var batch = RentList();
+        CollectBuilt(firstNew, batch);
         RunCreationAndEnable(batch);
+
         // The scene-loaded notification reaches every live, enabled, awake component.
         batch.Clear();
-        foreach (var c in dispatch) batch.Add(c);
-        foreach (var c in dispatchAdd) batch.Add(c);
+        foreach (var go in objects)
+        {
+            if (go.IsDestroyed || !go.ActiveInHierarchy) continue;
+            foreach (var c in go.ComponentList)
+                if ((c.State is LifecycleState.Awake or LifecycleState.Started) && c.Enabled) batch.Add(c);
+        }
         SortBatch(batch);
         foreach (var c in batch)
             if (c.State != LifecycleState.Destroyed && !c.GameObject.IsDestroyed && c.IsActiveAndEnabled) c.OnSceneLoaded(name);
-        batch.Clear();
+        ReturnList(batch);
+        Preferences.Flush();
     }
 
-    private static bool IsPersistent(GameObject go)
+    /// <summary>The components, still without hooks, of the objects made since <paramref name="firstNew"/> that are active.</summary>
+    private void CollectBuilt(int firstNew, List<Component> into)
     {
-        var t = go.Transform;
-        while (t.Parent != null) t = t.Parent;
-        return t.GameObject.Persistent;
+        for (int i = firstNew; i < objects.Count; i++)
+        {
+            var go = objects[i];
+            if (go.IsDestroyed || !go.ActiveInHierarchy) continue;
+            foreach (var c in go.ComponentList) if (c.State == LifecycleState.Built) into.Add(c);
+        }
+    }
+
+    private List<Component> RentList() => listPool.Count > 0 ? listPool.Pop() : new List<Component>(32);
+
+    private void ReturnList(List<Component> list)
+    {
+        list.Clear();
+        listPool.Push(list);
     }
 
     // ---------------------------------------------------------------- objects
@@ -172,62 +224,59 @@ public sealed class World
         }
         if (!IsBuilding && c.GameObject.ActiveInHierarchy && !c.GameObject.IsDestroyed)
         {
-            batch.Clear();
-            batch.Add(c);
-            RunCreationAndEnableCopy();
+            var list = RentList();
+            list.Add(c);
+            RunCreationAndEnable(list);
+            ReturnList(list);
         }
     }
 
     internal void MarkScreenOrderDirty() => screenOrderDirty = true;
 
+    /// <summary>
+    /// An object became active or inactive in the hierarchy. Activation: creation hooks of the
+    /// components never yet awake (first activation), then enable hooks, all inside this call.
+    /// Deactivation: disable hooks, and the routines of the object and its children end.
+    /// </summary>
     internal void OnActivationChanged(GameObject go, bool nowActive)
     {
         if (IsBuilding || go.IsDestroyed) return;
-        var list = new List<Component>();
+        var list = RentList();
         Collect(go, list);
         if (nowActive)
         {
-            var toAwake = new List<Component>();
-            foreach (var c in list) if (c.State == LifecycleState.Built) toAwake.Add(c);
-            SortBatch(toAwake);
-            foreach (var c in toAwake) Awaken(c);
-            SortBatch(list);
-            foreach (var c in list) TryEnable(c);
+            RunCreationAndEnable(list);
         }
         else
         {
             SortBatch(list);
-            foreach (var c in list) TryDisable(c);
             StopRoutines(go);
+            foreach (var c in list) TryDisable(c);
         }
+        ReturnList(list);
     }
 
     private void StopRoutines(GameObject go)
     {
         Coroutines.StopAllOn(go);
-        foreach (var child in go.Transform.Children) StopRoutines(child.GameObject);
+        var children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++) StopRoutines(children[i].GameObject);
     }
 
     private static void Collect(GameObject go, List<Component> into)
     {
         foreach (var c in go.ComponentList) if (c.State != LifecycleState.Destroyed) into.Add(c);
         foreach (var child in go.Transform.Children)
-            if (child.GameObject.ActiveSelf) Collect(child.GameObject, into);
+            if (child.GameObject.ActiveSelf && !child.GameObject.IsDestroyed) Collect(child.GameObject, into);
     }
 
     internal void OnComponentEnabledChanged(Component c)
     {
-        if (IsBuilding || c.State == LifecycleState.Built || c.IsDestroyed || !c.GameObject.ActiveInHierarchy) return;
+        if (IsBuilding || c.State == LifecycleState.Built || c.IsDestroyed || c.GameObject.IsDestroyed || !c.GameObject.ActiveInHierarchy) return;
         if (c.Enabled) TryEnable(c); else TryDisable(c);
     }
 
-    private void RunCreationAndEnableCopy()
-    {
-        var copy = new List<Component>(batch);
-        batch.Clear();
-        RunCreationAndEnable(copy);
-    }
-
+    /// <summary>Creation hooks of the batch (those not yet awake), then enable hooks, in hook order.</summary>
     private void RunCreationAndEnable(List<Component> list)
     {
         SortBatch(list);
@@ -237,9 +286,10 @@ public sealed class World
 
     private void Awaken(Component c)
     {
-        if (c.State != LifecycleState.Built || c.GameObject.IsDestroyed) return;
+        // A creation hook earlier in the batch may have destroyed or deactivated this object.
+        if (c.State != LifecycleState.Built || c.GameObject.IsDestroyed || !c.GameObject.ActiveInHierarchy) return;
         c.State = LifecycleState.Awake;
-        if (iterating) { dispatchAdd.Add(c); } else InsertSorted(dispatch, c);
+        if (iterating) dispatchAdd.Add(c); else InsertSorted(dispatch, c);
         c.Awake();
     }
 
@@ -263,10 +313,16 @@ public sealed class World
         c.OnDisable();
     }
 
+    /// <summary>
+    /// Destroys an object and its children. From this call on they read as destroyed (finds,
+    /// counts, hooks, drawing and hit lists skip them) and the object leaves its parent's children;
+    /// the disable and destroy hooks run at the end of the frame.
+    /// </summary>
     internal void Destroy(GameObject go)
     {
         if (go.IsDestroyed) return;
         MarkDestroyed(go);
+        go.Transform.Parent?.DetachChild(go.Transform);
         destroyQueue.Add(go);
     }
 
@@ -276,44 +332,45 @@ public sealed class World
         foreach (var child in go.Transform.Children) MarkDestroyed(child.GameObject);
     }
 
+    /// <summary>Destroys one component at once: its disable and destroy hooks run inside this call.</summary>
     internal void Destroy(Component c)
     {
         if (c.IsDestroyed) return;
+        Coroutines.StopAll(c);
         if (c.EnableCalled) { c.EnableCalled = false; c.OnDisable(); }
         if (c.State != LifecycleState.Built) c.OnDestroy();
         c.State = LifecycleState.Destroyed;
-        Coroutines.StopAll(c);
         dispatchDirty = true;
         Unregister(c);
-    }
-
-    private void DestroyNow(GameObject go)
-    {
-        MarkDestroyed(go);
-        destroyQueue.Add(go);
+        componentPurge.Add(c.GameObject);
     }
 
     private void FlushDestroyed()
     {
-        if (destroyQueue.Count == 0) return;
+        if (destroyQueue.Count == 0 && componentPurge.Count == 0) return;
+        // Destroy hooks may destroy more; the queue is read by index so those are handled too.
         for (int q = 0; q < destroyQueue.Count; q++)
         {
             var go = destroyQueue[q];
-            if (go.Transform.Parent != null && !go.Transform.Parent.GameObject.IsDestroyed)
-                go.Transform.Parent.DetachChild(go.Transform);
+            go.Transform.Parent?.DetachChild(go.Transform);
             FinishDestroy(go);
         }
         destroyQueue.Clear();
         objects.RemoveAll(static o => o.IsDestroyed);
+        foreach (var go in componentPurge) go.ComponentList.RemoveAll(static c => c.IsDestroyed);
+        componentPurge.Clear();
         dispatchDirty = true;
     }
 
     private void FinishDestroy(GameObject go)
     {
-        foreach (var child in go.Transform.Children) FinishDestroy(child.GameObject);
+        var children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++) FinishDestroy(children[i].GameObject);
         Coroutines.StopAllOn(go);
-        foreach (var c in go.ComponentList)
+        var list = go.ComponentList;
+        for (int i = 0; i < list.Count; i++)
         {
+            var c = list[i];
             if (c.State == LifecycleState.Destroyed) continue;
             if (c.EnableCalled) { c.EnableCalled = false; c.OnDisable(); }
             if (c.State != LifecycleState.Built) c.OnDestroy();
@@ -336,6 +393,11 @@ public sealed class World
         }
     }
 
+    /// <summary>
+    /// Makes a copy of a template. The copy's objects are built first (no hook runs meanwhile),
+    /// then, outside a scene build and if the copy is active, its creation and enable hooks run
+    /// inside this call; a copy made inactive waits for its activation.
+    /// </summary>
     internal GameObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent)
     {
         int firstNew = objects.Count;
@@ -351,14 +413,10 @@ public sealed class World
         finally { buildDepth--; }
         if (!IsBuilding)
         {
-            var list = new List<Component>();
-            for (int i = firstNew; i < objects.Count; i++)
-            {
-                var go = objects[i];
-                if (!go.ActiveInHierarchy) continue;
-                foreach (var c in go.ComponentList) if (c.State == LifecycleState.Built) list.Add(c);
-            }
+            var list = RentList();
+            CollectBuilt(firstNew, list);
             RunCreationAndEnable(list);
+            ReturnList(list);
         }
         return root;
     }
@@ -418,45 +476,29 @@ public sealed class World
 
     // ---------------------------------------------------------------- frame
 
-    /// <summary>Runs one frame of <paramref name="unscaledDelta"/> real seconds.</summary>
+    /// <summary>Runs one frame of <paramref name="unscaledDelta"/> real seconds (order: see the class summary).</summary>
     public void Frame(float unscaledDelta, InputState input, IRenderer? renderer = null)
     {
         Time.FrameCount++;
         if (requestedScene != null) LoadSceneNow(requestedScene);
 
-        Input.Snapshot(input);
-        mainThread.Drain();
-        AdOverlay.Step();
-        if (ScreenKeyboard.Current is { } keyboard)
-        {
-            keyboard.Step();
-            Input.Swallow();
-        }
-
-        float dt = Math.Clamp(unscaledDelta, 0f, Time.MaximumDeltaTime);
+        float dt = float.IsFinite(unscaledDelta) ? Math.Clamp(unscaledDelta, 0f, Time.MaximumDeltaTime) : 0f;
         Time.UnscaledDeltaTime = dt;
         Time.UnscaledTime += dt;
         float scaled = dt * Time.TimeScale;
-        Time.GameTime += scaled;
-
-        // Fixed steps follow scaled time.
-        fixedAccumulator += scaled;
-        int steps = 0;
-        float fdt = Time.FixedDeltaTime;
-        if (fixedAccumulator >= fdt)
-        {
-            Time.DeltaTime = fdt;
-            while (fixedAccumulator >= fdt)
-            {
-                if (steps == Time.MaximumFixedStepsPerFrame) { fixedAccumulator = 0f; break; }
-                fixedAccumulator -= fdt;
-                steps++;
-                Dispatch(Hook.Fixed);
-            }
-        }
+        Time.Advance(scaled);
         Time.DeltaTime = scaled;
 
+        Input.Snapshot(input);
+        mainThread.Drain();
+        AdOverlay.Step();
+        ScreenKeyboard.Current?.Step();
+
         RunPendingStarts();
+        RunFixedSteps(scaled);
+        Time.DeltaTime = scaled;
+        RunPendingStarts();
+
         Dispatch(Hook.Update);
         Coroutines.ResumeDue();
         Dispatch(Hook.Late);
@@ -471,17 +513,54 @@ public sealed class World
         Preferences.Flush();
     }
 
+    /// <summary>
+    /// Fixed steps follow scaled time: one per <see cref="Time.FixedDeltaTime"/> of it, so three
+    /// times as many at scale 3 and none at 0. A frame that would need more than the cap runs the
+    /// cap and drops the rest of its time.
+    /// </summary>
+    private void RunFixedSteps(float scaled)
+    {
+        fixedAccumulator += scaled;
+        double fdt = Time.FixedDeltaTime;
+        double due = fdt * (1 - 1e-5);   // a step's worth that float rounding left a hair short still counts
+        FixedStepsThisFrame = 0;
+        if (fixedAccumulator < due) return;
+        Time.DeltaTime = Time.FixedDeltaTime;
+        int steps = 0;
+        while (fixedAccumulator >= due)
+        {
+            if (steps >= Time.MaximumFixedStepsPerFrame) { fixedAccumulator = 0; break; }
+            fixedAccumulator -= fdt;
+            steps++;
+            Dispatch(Hook.Fixed);
+        }
+        if (fixedAccumulator < 0) fixedAccumulator = 0;
+        FixedStepsThisFrame = steps;
+    }
+
+    /// <summary>How many fixed steps ran in the current (or last) frame.</summary>
+    public int FixedStepsThisFrame { get; private set; }
+
+    /// <summary>
+    /// Runs the before-first-frame hooks that are due, in hook order. Hooks made due by these
+    /// (an object activated from a before-first-frame hook) run in a further round, same frame.
+    /// </summary>
     private void RunPendingStarts()
     {
-        for (int i = 0; i < pendingStart.Count; i++)
+        while (pendingStart.Count > 0)
         {
-            var c = pendingStart[i];
-            c.StartQueued = false;
-            if (c.State != LifecycleState.Awake || !c.IsActiveAndEnabled) continue;
-            c.State = LifecycleState.Started;
-            c.Start();
+            (pendingStart, startRound) = (startRound, pendingStart);
+            SortBatch(startRound);
+            for (int i = 0; i < startRound.Count; i++)
+            {
+                var c = startRound[i];
+                c.StartQueued = false;
+                if (c.State != LifecycleState.Awake || !c.IsActiveAndEnabled || c.GameObject.IsDestroyed) continue;
+                c.State = LifecycleState.Started;
+                c.Start();
+            }
+            startRound.Clear();
         }
-        pendingStart.Clear();
     }
 
     private enum Hook { Fixed, Update, Late, Gui }
@@ -573,8 +652,10 @@ public sealed class World
     /// <summary>Ends the world: objects are destroyed and the store reaches disk.</summary>
     public void Shutdown()
     {
-        foreach (var go in objects) if (!go.IsDestroyed) DestroyNow(go);
+        foreach (var go in objects)
+            if (!go.IsDestroyed && go.Transform.Parent == null) { MarkDestroyed(go); destroyQueue.Add(go); }
         FlushDestroyed();
+        if (Ads.Client is LocalAdClient local) local.Cancel();
         Coroutines.Clear();
         Preferences.Flush();
         if (current == this) current = null;

@@ -1,13 +1,26 @@
 namespace Tramo.Engine;
 
-/// <summary>The look of an immediate-mode label.</summary>
+/// <summary>
+/// The look of an immediate-mode label: font size, text colour, background (texture and colour),
+/// margins outside the label (the space kept to its neighbours) and padding inside it.
+/// </summary>
 public sealed class GuiStyle
 {
     public int FontSize { get; set; } = 14;
     public Color TextColor { get; set; } = Color.White;
     public Texture2D? Background { get; set; }
     public Color BackgroundColor { get; set; } = Color.Clear;
-    public float Margin { get; set; } = 2;
+
+    /// <summary>Sets all four margins at once; reads the left one.</summary>
+    public float Margin
+    {
+        get => MarginLeft;
+        set { MarginLeft = MarginRight = MarginTop = MarginBottom = value; }
+    }
+    public float MarginLeft { get; set; } = 2;
+    public float MarginRight { get; set; } = 2;
+    public float MarginTop { get; set; } = 2;
+    public float MarginBottom { get; set; } = 2;
     public float Padding { get; set; } = 2;
     public TextAlignment Alignment { get; set; } = TextAlignment.Left;
 }
@@ -19,17 +32,35 @@ public sealed class GuiSkin
 }
 
 /// <summary>A label drawn by the immediate-mode pass, in pixels from the top-left corner.</summary>
-public readonly record struct ImGuiLabel(float X, float Y, float Width, float Height, string Text, GuiStyle Style);
+public readonly record struct ImGuiLabel(float X, float Y, float Width, float Height, string Text, GuiStyle Style)
+{
+    /// <summary>The text measured at the style's font size (markup parsed), shared by every label showing the same string.</summary>
+    public TextLayout? Layout { get; init; }
+}
 
 /// <summary>
-/// The immediate-mode GUI pass: during <c>OnGui</c> hooks components open areas, rows and
-/// columns and put labels in them. Coordinates are pixels from the top-left corner. The labels
-/// are drawn over the screen elements.
+/// The immediate-mode GUI pass: during <c>OnGui</c> hooks components open areas, rows
+/// (<see cref="BeginHorizontal"/>) and columns and put labels in them. Coordinates are pixels from
+/// the top-left corner. Inside a row, cells go left to right; rows go top to bottom. A label takes
+/// its width (or its measured text width) plus its left and right margins, and its text height
+/// plus padding plus its top and bottom margins. The labels are drawn over the screen elements.
+/// Label texts are measured once per string instance and font size, so a string kept by the
+/// caller costs nothing per frame.
 /// </summary>
 public sealed class ImGui
 {
     private readonly List<ImGuiLabel> labels = new();
     private readonly Stack<Group> groups = new();
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<string, TextLayout> layouts = new();
+
+    private TextLayout LayoutFor(string text, int fontSize)
+    {
+        if (layouts.TryGetValue(text, out var cached) && cached.FontSize == fontSize && cached.MetricsVersion == TextMetrics.Version)
+            return cached;
+        var built = TextLayout.Build(text, fontSize);
+        layouts.AddOrUpdate(text, built);
+        return built;
+    }
 
     private struct Group
     {
@@ -109,12 +140,13 @@ public sealed class ImGui
     {
         var p = Pass;
         style ??= p.Skin.Label;
-        var lay = TextLayout.Build(text, style.FontSize);
+        text ??= "";
+        var lay = p.LayoutFor(text, style.FontSize);
         float w = width > 0 ? width : lay.Width + style.Padding * 2;
         float h = lay.Height + style.Padding * 2;
         var g = p.groups.Pop();
-        p.labels.Add(new ImGuiLabel(g.CursorX + style.Margin, g.CursorY + style.Margin, w, h, text, style));
-        Advance(ref g, w + style.Margin * 2, h + style.Margin * 2);
+        p.labels.Add(new ImGuiLabel(g.CursorX + style.MarginLeft, g.CursorY + style.MarginTop, w, h, text, style) { Layout = lay });
+        Advance(ref g, w + style.MarginLeft + style.MarginRight, h + style.MarginTop + style.MarginBottom);
         p.groups.Push(g);
     }
 
@@ -122,6 +154,8 @@ public sealed class ImGui
     public static void Label(float x, float y, float width, float height, string text, GuiStyle? style = null)
     {
         var p = Pass;
-        p.labels.Add(new ImGuiLabel(x, y, width, height, text, style ?? p.Skin.Label));
+        style ??= p.Skin.Label;
+        text ??= "";
+        p.labels.Add(new ImGuiLabel(x, y, width, height, text, style) { Layout = p.LayoutFor(text, style.FontSize) });
     }
 }

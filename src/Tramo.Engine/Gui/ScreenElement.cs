@@ -43,7 +43,7 @@ public sealed class GuiTexture : ScreenElement
 
     public override Rect GetScreenRect() => PixelInset;
 
-    /// <summary>The colour actually drawn: texture colour is multiplied by this.</summary>
+    /// <summary>The colour actually drawn: texture colour is multiplied by this (colour × 2, each channel clamped to 1).</summary>
     public Color DrawnTint => new(Math.Min(1f, Color.R * 2f), Math.Min(1f, Color.G * 2f), Math.Min(1f, Color.B * 2f), Math.Min(1f, Color.A * 2f));
 
     public void SetAlpha(float a) => Color = Color.WithAlpha(a);
@@ -73,7 +73,7 @@ public sealed class GuiText : ScreenElement
     public int FontSize
     {
         get => fontSize;
-        set { if (fontSize != value) { fontSize = value; layout = null; } }
+        set => fontSize = value;
     }
     private int fontSize = 16;
 
@@ -81,7 +81,12 @@ public sealed class GuiText : ScreenElement
     public TextAnchor Anchor { get; set; } = TextAnchor.UpperLeft;
     public TextAlignment Alignment { get; set; } = TextAlignment.Left;
     public Color Color { get; set; } = Color.White;
-    public float LineSpacing { get; set; } = 1f;
+    public float LineSpacing
+    {
+        get => lineSpacing;
+        set => lineSpacing = value;
+    }
+    private float lineSpacing = 1f;
 
     public void SetAlpha(float a) => Color = Color.WithAlpha(a);
 
@@ -90,7 +95,9 @@ public sealed class GuiText : ScreenElement
     {
         get
         {
-            if (layout == null || layout.MetricsVersion != TextMetrics.Version) layout = TextLayout.Build(text, fontSize, LineSpacing);
+            if (layout == null) layout = TextLayout.Build(text, fontSize, lineSpacing);
+            else if (layout.FontSize != fontSize || layout.LineSpacing != lineSpacing || layout.MetricsVersion != TextMetrics.Version)
+                layout.Measure(fontSize, lineSpacing);
             return layout;
         }
     }

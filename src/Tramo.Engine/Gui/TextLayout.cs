@@ -51,83 +51,126 @@ public static class TextMetrics
     }
 }
 
-/// <summary>One run of characters of one colour on one line.</summary>
-public readonly record struct TextRun(int Line, int Start, int Length, Color? Color, float X, float Width);
+/// <summary>
+/// One run of characters of one colour on one line: <see cref="Start"/> and <see cref="Length"/>
+/// index the layout's plain text, <see cref="X"/> is the run's left edge from the line's start.
+/// <see cref="Color"/> is the span's colour, or null outside any span (the label's colour).
+/// </summary>
+public readonly record struct TextRun(int Line, int Start, int Length, Color? Color, float X, float Width)
+{
+    /// <summary>The colour to draw this run in: the span's colour with the label's alpha (so spans fade with their label), else the label's colour.</summary>
+    public Color ColorFor(Color label) => Color is { } c ? c.WithAlpha(c.A * label.A) : label;
+}
 
 /// <summary>
-/// A text split into lines and colour runs. Markup &lt;color=#rrggbb&gt; … &lt;/color&gt; nests; a
-/// tag that does not parse is printed as it stands.
+/// A text split into lines and colour runs. Markup &lt;color=#rrggbb&gt; … &lt;/color&gt; (or
+/// #rrggbbaa) marks a coloured span and is never printed; spans nest. A tag that does not parse,
+/// or a closing tag with no open span, is printed as it stands. '\n' breaks lines; '\r' is dropped.
+/// Parsing depends on the text only; measuring depends on the font size and the installed metrics,
+/// and is redone in place when only the size changes (size effects change it every frame).
 /// </summary>
 public sealed class TextLayout
 {
-    private TextLayout(string plain, int fontSize) { PlainText = plain; FontSize = fontSize; }
+    private readonly (int line, int start, int length, Color? color)[] spans;
+
+    private TextLayout(string plain, (int, int, int, Color?)[] spans, int lines)
+    {
+        PlainText = plain;
+        this.spans = spans;
+        LineCount = lines;
+        LineWidths = new float[lines];
+        Runs = new List<TextRun>(spans.Length);
+    }
 
     public string PlainText { get; }
-    public int FontSize { get; }
+    public int FontSize { get; private set; }
     public int LineCount { get; private set; }
     public float Width { get; private set; }
     public float Height { get; private set; }
     public float LineHeight { get; private set; }
-    public float[] LineWidths { get; private set; } = [];
-    public List<TextRun> Runs { get; } = new();
+    public float[] LineWidths { get; private set; }
+    public List<TextRun> Runs { get; }
     internal int MetricsVersion { get; private set; }
+    internal float LineSpacing { get; private set; }
+
+    /// <summary>Where a line starts from the block's left edge for an alignment (lines shorter than the block shift right or to the centre).</summary>
+    public float LineOffset(int line, TextAlignment alignment)
+    {
+        if ((uint)line >= (uint)LineWidths.Length) return 0f;
+        float spare = Width - LineWidths[line];
+        return alignment switch { TextAlignment.Center => spare * 0.5f, TextAlignment.Right => spare, _ => 0f };
+    }
 
     public static TextLayout Build(string text, int fontSize, float lineSpacing = 1f)
     {
+        text ??= "";
         var plain = new System.Text.StringBuilder(text.Length);
-        var spans = new List<(int line, int start, int len, Color? color)>();
+        var found = new List<(int, int, int, Color?)>();
         var colours = new Stack<Color>();
         int line = 0, runStart = 0;
-        void Close()
-        {
-            if (plain.Length > runStart)
-                spans.Add((line, runStart, plain.Length - runStart, colours.Count > 0 ? colours.Peek() : null));
-            runStart = plain.Length;
-        }
         int i = 0;
         while (i < text.Length)
         {
             char c = text[i];
             if (c == '<')
             {
-                if (string.CompareOrdinal(text, i, "</color>", 0, 8) == 0 && colours.Count > 0)
+                if (colours.Count > 0 && string.CompareOrdinal(text, i, "</color>", 0, 8) == 0)
                 {
-                    Close(); colours.Pop(); i += 8; continue;
+                    Close(found, plain, line, ref runStart, colours);
+                    colours.Pop(); i += 8; continue;
                 }
                 if (string.CompareOrdinal(text, i, "<color=", 0, 7) == 0)
                 {
                     int end = text.IndexOf('>', i + 7);
                     if (end > 0 && Color.TryParseHex(text.AsSpan(i + 7, end - i - 7), out var col))
                     {
-                        Close(); colours.Push(col); i = end + 1; continue;
+                        Close(found, plain, line, ref runStart, colours);
+                        colours.Push(col); i = end + 1; continue;
                     }
                 }
             }
             if (c == '\n')
             {
-                Close(); plain.Append('\n'); runStart = plain.Length; line++; i++; continue;
+                Close(found, plain, line, ref runStart, colours);
+                plain.Append('\n'); runStart = plain.Length; line++; i++; continue;
             }
             if (c != '\r') plain.Append(c);
             i++;
         }
-        Close();
+        Close(found, plain, line, ref runStart, colours);
 
-        var plainText = plain.ToString();
-        var l = new TextLayout(plainText, fontSize) { MetricsVersion = TextMetrics.Version };
+        var layout = new TextLayout(plain.ToString(), found.ToArray(), line + 1);
+        layout.Measure(fontSize, lineSpacing);
+        return layout;
+    }
+
+    private static void Close(List<(int, int, int, Color?)> found, System.Text.StringBuilder plain, int line, ref int runStart, Stack<Color> colours)
+    {
+        if (plain.Length > runStart)
+            found.Add((line, runStart, plain.Length - runStart, colours.Count > 0 ? colours.Peek() : null));
+        runStart = plain.Length;
+    }
+
+    /// <summary>Measures the runs again at a font size with the installed metrics (no allocation).</summary>
+    internal void Measure(int fontSize, float lineSpacing)
+    {
+        FontSize = fontSize;
+        LineSpacing = lineSpacing;
+        MetricsVersion = TextMetrics.Version;
         var m = TextMetrics.Current;
-        int lines = line + 1;
-        l.LineCount = lines;
-        l.LineWidths = new float[lines];
-        l.LineHeight = fontSize <= 0 ? 0 : m.LineHeight(fontSize) * lineSpacing;
+        Array.Clear(LineWidths);
+        Runs.Clear();
+        bool visible = fontSize > 0;
+        LineHeight = visible ? m.LineHeight(fontSize) * lineSpacing : 0f;
         foreach (var (ln, start, len, color) in spans)
         {
-            float w = fontSize <= 0 ? 0 : m.MeasureWidth(plainText.AsSpan(start, len), fontSize);
-            l.Runs.Add(new TextRun(ln, start, len, color, l.LineWidths[ln], w));
-            l.LineWidths[ln] += w;
+            float w = visible ? m.MeasureWidth(PlainText.AsSpan(start, len), fontSize) : 0f;
+            Runs.Add(new TextRun(ln, start, len, color, LineWidths[ln], w));
+            LineWidths[ln] += w;
         }
-        l.Width = 0;
-        foreach (var w in l.LineWidths) l.Width = MathF.Max(l.Width, w);
-        l.Height = fontSize <= 0 ? 0 : l.LineHeight * lines;
-        return l;
+        float width = 0;
+        foreach (var w in LineWidths) width = MathF.Max(width, w);
+        Width = width;
+        Height = visible ? LineHeight * LineCount : 0f;
     }
 }

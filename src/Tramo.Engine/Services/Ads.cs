@@ -36,14 +36,20 @@ public interface IAdClient
 /// completes after a short delay on a worker thread and raises its events there, and showing
 /// covers the screen with a placeholder advert. Settings: "ads.load_delay" (seconds, 0.5),
 /// "ads.fail_loads" (true makes every load fail), "ads.rewarded_seconds" (countdown, 3).
+/// The ad-unit identifiers and the privacy-policy address live in the settings file
+/// (tramo.settings beside the executable) and can be overridden by environment variables.
+///
+/// The client's events arrive on a worker thread. A handler must not touch the game there: it
+/// hands the work to the frame loop with <c>World.Current?.Post(...)</c>, where it runs at the
+/// start of the next frame, one event at a time in the order they arrived.
 /// </summary>
 public static class Ads
 {
     public static IAdClient Client { get; set; } = new LocalAdClient();
 
-    public static string InterstitialUnitId => Settings.Get("ads.interstitial_unit", "tramo-local-interstitial");
-    public static string RewardedUnitId => Settings.Get("ads.rewarded_unit", "tramo-local-rewarded");
-    public static string PrivacyPolicyUrl => Settings.Get("privacy.url", "https://example.org/tramo/privacy");
+    public static string InterstitialUnitId => Settings.Get("ads.interstitial_unit", "");
+    public static string RewardedUnitId => Settings.Get("ads.rewarded_unit", "");
+    public static string PrivacyPolicyUrl => Settings.Get("privacy.url", "");
 }
 
 /// <summary>What the engine draws while an advert is up. Input does not reach the game meanwhile.</summary>
@@ -102,15 +108,19 @@ public static class AdOverlay
 public sealed class LocalAdClient : IAdClient
 {
     private LocalRewardedVideo? video;
+    private volatile bool cancelled;
 
-    public IInterstitialAd CreateInterstitial(string adUnitId) => new LocalInterstitial(adUnitId);
+    public IInterstitialAd CreateInterstitial(string adUnitId) => new LocalInterstitial(this, adUnitId);
 
-    public IRewardedVideo RewardedVideo => video ??= new LocalRewardedVideo();
+    public IRewardedVideo RewardedVideo => video ??= new LocalRewardedVideo(this);
+
+    /// <summary>Stops the client for good: pending loads complete silently and raise no event.</summary>
+    public void Cancel() => cancelled = true;
 
     internal static bool FailLoads => Settings.GetBool("ads.fail_loads", false);
     internal static int LoadDelayMs => (int)(Settings.GetFloat("ads.load_delay", 0.5f) * 1000);
 
-    private sealed class LocalInterstitial(string unit) : IInterstitialAd
+    private sealed class LocalInterstitial(LocalAdClient client, string unit) : IInterstitialAd
     {
         private volatile bool loaded, destroyed;
         public string Unit { get; } = unit;
@@ -119,7 +129,7 @@ public sealed class LocalAdClient : IAdClient
         {
             if (destroyed) return;
             int delay = LoadDelayMs; bool fail = FailLoads;
-            ThreadPool.QueueUserWorkItem(_ => { Thread.Sleep(delay); if (!fail && !destroyed) loaded = true; });
+            ThreadPool.QueueUserWorkItem(_ => { Thread.Sleep(delay); if (!fail && !destroyed && !client.cancelled) loaded = true; });
         }
 
         public bool IsLoaded() => loaded && !destroyed;
@@ -134,16 +144,23 @@ public sealed class LocalAdClient : IAdClient
         public void Destroy() { destroyed = true; loaded = false; }
     }
 
-    private sealed class LocalRewardedVideo : IRewardedVideo
+    private sealed class LocalRewardedVideo(LocalAdClient client) : IRewardedVideo
     {
         private volatile bool loaded;
         private readonly object gate = new();
         private Task chain = Task.CompletedTask;
 
-        // One worker lane: the video's events arrive in the order they happen.
+        // One worker lane: the video's events arrive in the order they happen. A handler that
+        // throws is logged and does not stop the lane.
         private void Raise(Action action)
         {
-            lock (gate) chain = chain.ContinueWith(_ => action(), TaskScheduler.Default);
+            lock (gate)
+                chain = chain.ContinueWith(_ =>
+                {
+                    if (client.cancelled) return;
+                    try { action(); }
+                    catch (Exception ex) { Log.Error($"An advert event handler failed: {ex.Message}"); }
+                }, TaskScheduler.Default);
         }
 
         public event EventHandler? Loaded, FailedToLoad, Opening, Started, Rewarded, Closed, LeftApplication;
@@ -154,6 +171,7 @@ public sealed class LocalAdClient : IAdClient
             Raise(() =>
             {
                 Thread.Sleep(delay);
+                if (client.cancelled) return;
                 if (fail) { FailedToLoad?.Invoke(this, EventArgs.Empty); return; }
                 loaded = true;
                 Loaded?.Invoke(this, EventArgs.Empty);

@@ -86,13 +86,19 @@ public static class Settings
     private static Dictionary<string, string>? file;
     private static readonly Dictionary<string, string> overrides = new(StringComparer.Ordinal);
 
+    private static readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
+
+    /// <summary>The value of a setting; <paramref name="defaultValue"/> when neither the environment nor the file has it.</summary>
     public static string Get(string key, string defaultValue)
     {
         if (overrides.TryGetValue(key, out var o)) return o;
         var env = Environment.GetEnvironmentVariable("TRAMO_" + key.ToUpperInvariant().Replace('.', '_'));
         if (!string.IsNullOrEmpty(env)) return env;
         file ??= LoadFile();
-        return file.TryGetValue(key, out var v) ? v : defaultValue;
+        if (file.TryGetValue(key, out var v)) return v;
+        if (defaultValue.Length == 0 && reportedMissing.Add(key))
+            Log.Warning($"The setting '{key}' is missing from tramo.settings.");
+        return defaultValue;
     }
 
     public static bool GetBool(string key, bool defaultValue) =>
@@ -113,8 +119,19 @@ public static class Settings
     {
         var d = new Dictionary<string, string>(StringComparer.Ordinal);
         var path = Path.Combine(AppContext.BaseDirectory, "tramo.settings");
-        if (!File.Exists(path)) return d;
-        foreach (var raw in File.ReadAllLines(path))
+        if (!File.Exists(path))
+        {
+            Log.Warning($"No settings file at {path}; built-in defaults are used.");
+            return d;
+        }
+        string[] lines;
+        try { lines = File.ReadAllLines(path); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not read the settings file {path}: {ex.Message}; built-in defaults are used.");
+            return d;
+        }
+        foreach (var raw in lines)
         {
             var line = raw.Trim();
             if (line.Length == 0 || line[0] == '#') continue;
