@@ -225,8 +225,11 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         Span<Vector3> dirs = stackalloc Vector3[MaxLights];
         Span<Vector3> cols = stackalloc Vector3[MaxLights];
         int n = 0;
-        foreach (var l in world.Lights)
+        // Indexed loops: the world's lists are read-only views, and enumerating them would allocate.
+        var lights = world.Lights;
+        for (int i = 0; i < lights.Count; i++)
         {
+            var l = lights[i];
             if (n == MaxLights) break;
             if (!l.IsActiveAndEnabled || l.Type != LightType.Directional || l.Intensity <= 0) continue;
             dirs[n] = Vector3.Normalize(Mirror(l.Transform.Forward));
@@ -249,8 +252,10 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     private unsafe void DrawMeshes(World world, bool transparent)
     {
         int litNow = -1;
-        foreach (var mr in world.MeshRenderers)
+        var renderers = world.MeshRenderers;
+        for (int i = 0; i < renderers.Count; i++)
         {
+            var mr = renderers[i];
             if (mr.Mesh == null || !mr.IsActiveAndEnabled || mr.GameObject.IsDestroyed) continue;
             var mat = mr.Material;
             if ((mat.Color.A < 0.999f) != transparent || mat.Color.A <= 0f) continue;
@@ -275,8 +280,10 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     private void DrawParticles(World world, Camera3D rc)
     {
         bool any = false;
-        foreach (var pe in world.Particles)
+        var emitters = world.Particles;
+        for (int i = 0; i < emitters.Count; i++)
         {
+            var pe = emitters[i];
             if (!pe.IsActiveAndEnabled || pe.LiveCount == 0) continue;
             if (!any) { Rlgl.DrawRenderBatchActive(); Rlgl.DisableDepthMask(); any = true; }
             var origin = pe.Transform.Position;
@@ -297,8 +304,10 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
 
     private void DrawScreenElements(World world)
     {
-        foreach (var e in world.ScreenElements)
+        var elements = world.ScreenElements;
+        for (int i = 0; i < elements.Count; i++)
         {
+            var e = elements[i];
             if (!e.IsShown) continue;
             if (e is GuiTexture img) DrawImage(img);
             else if (e is GuiText txt) DrawText(txt);
@@ -344,8 +353,10 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
 
     private void DrawLabels(World world)
     {
-        foreach (var l in world.Gui.Labels)
+        var labels = world.Gui.Labels;
+        for (int i = 0; i < labels.Count; i++)
         {
+            var l = labels[i];
             var s = l.Style;
             var box = new Rectangle(l.X, l.Y, l.Width, l.Height);
             if (s.Background != null)

@@ -22,16 +22,19 @@ internal static class Bench
     {
         const int warmUp = 60;
         var work = new double[frames];
+        double allocated;
         using (var host = new RaylibHost(PreferenceStore.InMemory(), width, height, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f })
         {
             Register(host.World);
             host.World.LoadScene(SceneName);
             for (int i = 0; i < warmUp; i++) host.RunFrame();
+            long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < frames; i++)
             {
                 host.RunFrame();
                 work[i] = host.LastWorkSeconds * 1000.0;
             }
+            allocated = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
             Console.WriteLine($"objects in the scene: {host.World.Objects.Count}");
         }
 
@@ -51,6 +54,7 @@ internal static class Bench
         string F(double v) => v.ToString("0.000", CultureInfo.InvariantCulture);
         Console.WriteLine($"window {width}x{height}, {frames} frames after {warmUp} to warm up");
         Console.WriteLine($"window work per frame (ms): mean {F(mean)}  median {F(work[frames / 2])}  p95 {F(work[(int)(frames * 0.95)])}  max {F(work[^1])}");
+        Console.WriteLine($"bytes allocated per window frame: {allocated.ToString("0.#", CultureInfo.InvariantCulture)}");
         Console.WriteLine($"same scene headless, per frame (ms): {F(headless)}");
         Console.WriteLine($"drawing share of the window's frame: {F(Math.Max(0, mean - headless) / mean * 100)} %");
         return 0;
