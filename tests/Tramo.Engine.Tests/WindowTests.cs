@@ -42,6 +42,15 @@ public class WindowTests
         // (white and blue squares) sits at the bottom-left.
         Assert.True(CountNear(shot, 0, shot.h / 3, 255, 255, 0) > 20, "no yellow text at the top");
         Assert.True(CountNear(shot, shot.h * 2 / 3, shot.h, 255, 255, 255, xMax: shot.w / 3) > 200, "no image at the bottom-left");
+        // The red box stands in the middle of the screen, in front of the ground and the sky.
+        int red = 0;
+        for (int y = shot.h / 4; y < shot.h * 3 / 4; y++)
+            for (int x = shot.w / 4; x < shot.w * 3 / 4; x++)
+            {
+                int i = (y * shot.w + x) * 4;
+                if (shot.rgba[i] > 120 && shot.rgba[i + 1] < 80 && shot.rgba[i + 2] < 80) red++;
+            }
+        Assert.True(red > 500, $"no red box in the middle ({red} red pixels)");
         // After the window, texts are measured headless again.
         Assert.IsType<ApproximateFontMetrics>(TextMetrics.Current);
     }
