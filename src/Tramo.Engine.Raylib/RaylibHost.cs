@@ -33,9 +33,14 @@ public sealed class RaylibHost : IDisposable
     /// <param name="sound">False keeps the game silent without opening the audio device.</param>
     public RaylibHost(PreferenceStore store, int width = DefaultWidth, int height = DefaultHeight, bool sound = true)
     {
+        // Raylib does not survive a window it could not open, so a missing display is caught first.
+        if (OperatingSystem.IsLinux() && !HasDisplay)
+            throw new InvalidOperationException("There is no display to open the window on (DISPLAY is not set); run under xvfb-run -a.");
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
         Rl.InitWindow(Math.Max(1, width), Math.Max(1, height), "Tramo");
+        if (!Rl.IsWindowReady())
+            throw new InvalidOperationException("The window could not be opened.");
         Rl.SetWindowMinSize(160, 120);
         Rl.SetExitKey(KeyboardKey.Null);
 
@@ -50,6 +55,12 @@ public sealed class RaylibHost : IDisposable
         AdOverlay.Reset();
         Screen.SetSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
     }
+
+    /// <summary>Whether a window can be opened: on Linux an X11 or Wayland display is set.</summary>
+    public static bool HasDisplay =>
+        !OperatingSystem.IsLinux() ||
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     public World World { get; }
 

@@ -6,7 +6,14 @@ using Tramo.Game.Scenes;
 // window closes or the game quits. The player's store is written at the end of every frame that
 // changed it, and once more on the way out.
 var store = PreferenceStore.Open(PreferenceStore.DefaultFolder());
-using var host = new RaylibHost(store);
+RaylibHost host;
+try { host = new RaylibHost(store); }
+catch (InvalidOperationException e)
+{
+    Log.Error(e.Message);
+    return 1;
+}
+using var _ = host;
 var world = host.World;
 SceneCatalog.RegisterAll(world);
 
@@ -24,3 +31,4 @@ else
 
 host.Run();
 store.Flush();
+return 0;

@@ -54,6 +54,11 @@ public static partial class Program
             Console.Error.WriteLine("Run with --help for the usage.");
             return 2;
         }
+        catch (InvalidOperationException e) when (!RaylibHost.HasDisplay)
+        {
+            Console.Error.WriteLine("Tramo.Tour: " + e.Message);
+            return 2;
+        }
     }
 
     private static int Run(string[] args)
