@@ -106,7 +106,13 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
                 t = Rl.LoadTextureFromImage(img);
             }
         }
-        Rl.SetTextureFilter(t, smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+        if (smooth && w > 1 && h > 1)
+        {
+            // Mipmaps keep textures calm on distant ground and on images drawn smaller than made.
+            Rl.GenTextureMipmaps(ref t);
+            Rl.SetTextureFilter(t, TextureFilter.Trilinear);
+        }
+        else Rl.SetTextureFilter(t, smooth ? TextureFilter.Bilinear : TextureFilter.Point);
         Rl.SetTextureWrap(t, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         return t;
     }
