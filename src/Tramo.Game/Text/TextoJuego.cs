@@ -15,7 +15,7 @@ namespace Tramo.Game.Text;
 public static partial class TextoJuego
 {
     /// <summary>Number of texts in the table.</summary>
-    public const int NumeroTextos = 407;
+    internal const int NumeroTextos = 407;
 
     // Runs after every pair initialiser (all files), so the pairs exist when Spanish is applied.
     static TextoJuego()

@@ -1,5 +1,6 @@
 using Tramo.Engine;
 using Tramo.Game.State;
+using Tramo.Game.Text;
 
 namespace Tramo.Game.Tests.Support;
 
@@ -13,6 +14,7 @@ public sealed class GameTestHost : IDisposable
     {
         Host = new HeadlessHost(width, height, seed);
         VariablesGlobales.ResetForTests();
+        TextoJuego.ResetForTests();
     }
 
     public HeadlessHost Host { get; }

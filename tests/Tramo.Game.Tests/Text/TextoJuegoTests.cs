@@ -4,7 +4,6 @@ using Xunit;
 
 namespace Tramo.Game.Tests.Text;
 
-[Collection("Estado global")]
 public sealed class TextoJuegoTests : IDisposable
 {
     public TextoJuegoTests() => TextoJuego.ResetForTests();
