@@ -121,10 +121,11 @@ internal static class StageScenery
             var dir = Vector3.Normalize(pts[i + 1] - pts[i]);
             var der = new Vector3(dir.Z, 0, -dir.X);
             int arboles = pais.ArbolesPorPunto + (nieve ? 1 : 0);
-            for (int k = 0; k < arboles * 2; k++)
+            int cerca = arboles + 1;
+            for (int k = 0; k < cerca + arboles; k++)
             {
                 float lado = k % 2 == 0 ? 1 : -1;
-                float dist = k < arboles ? rnd.Rango(13f, 45f) : rnd.Rango(45f, 140f);
+                float dist = k < cerca ? rnd.Rango(11f, 32f) : rnd.Rango(32f, 130f);
                 var p = Vector3.Lerp(pts[i], pts[i + 1], rnd.Valor) + der * lado * dist;
                 p.Y = 0;
                 if (CercaDeRuta(pts, i, p, 10f)) continue;
