@@ -19,10 +19,12 @@ public static class Program
     private const string Usage = """
         Tramo.RaceBench: races a stage and prints how fast it runs.
 
-        usage: Tramo.RaceBench [scene] [--speed N] [--window [frames]] [--stages]
+        usage: Tramo.RaceBench [scene] [--speed N] [--rain] [--window [frames]] [--shot F:FILE.png] [--stages]
           scene         a stage scene name (default EscenaJuego_0)
           --speed N     time scale of the race, 1 to 3 (default 3)
+          --rain        the stage starts in rain
           --window [F]  run F frames (default 1200) in the window instead and time its work
+          --shot F:FILE in the window, save a screenshot when measured frame F is drawn
           --stages      list the 32 stages: surface, waypoints, length, checkpoint distances
         """;
 
@@ -31,12 +33,27 @@ public static class Program
         string escena = "EscenaJuego_0";
         float velocidad = 3f;
         int ventana = -1;
+        var capturas = new List<(int frame, string path)>();
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
             {
                 case "-h" or "--help": Console.WriteLine(Usage); return 0;
                 case "--stages": return Etapas();
+                case "--rain":
+                    VariablesGlobales.clima = Clima.lluvioso;
+                    VariablesGlobales.lloviendo = true;
+                    VariablesGlobales.duracion_lluvia = 600;
+                    break;
+                case "--shot":
+                    var partes = i + 1 < args.Length ? args[++i].Split(':', 2) : [];
+                    if (partes.Length != 2 || !int.TryParse(partes[0], NumberStyles.None, CultureInfo.InvariantCulture, out int fs) || !partes[1].EndsWith(".png", StringComparison.Ordinal))
+                    {
+                        Console.Error.WriteLine("--shot takes FRAME:FILE.png.");
+                        return 2;
+                    }
+                    capturas.Add((fs, partes[1]));
+                    break;
                 case "--speed":
                     if (i + 1 >= args.Length || !float.TryParse(args[++i], NumberStyles.Float, CultureInfo.InvariantCulture, out velocidad) || velocidad < 1 || velocidad > 3)
                     {
@@ -60,7 +77,7 @@ public static class Program
             Console.Error.WriteLine($"'{escena}' is not a stage scene (EscenaJuego_0 ... EscenaJuego_15_1).");
             return 2;
         }
-        return ventana > 0 ? Ventana(escena, etapa, ventana, velocidad) : SinVentana(escena, etapa, velocidad);
+        return ventana > 0 ? Ventana(escena, etapa, ventana, velocidad, capturas) : SinVentana(escena, etapa, velocidad);
     }
 
     private static void Preparar(World world, int etapa)
@@ -111,7 +128,7 @@ public static class Program
         return 0;
     }
 
-    private static int Ventana(string escena, int etapa, int frames, float velocidad)
+    private static int Ventana(string escena, int etapa, int frames, float velocidad, List<(int frame, string path)> capturas)
     {
         var trabajo = new double[frames];
         double asignados;
@@ -125,7 +142,14 @@ public static class Program
             long antes = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < frames; i++)
             {
-                host.RunFrame();
+                int f = i;
+                bool foto = false;
+                foreach (var c in capturas) foto |= c.frame == f;
+                host.RunFrame(!foto ? null : h =>
+                {
+                    foreach (var c in capturas)
+                        if (c.frame == f && h.SaveScreenshot(c.path)) Console.WriteLine($"frame {f}: {Path.GetFullPath(c.path)}");
+                });
                 trabajo[i] = host.LastWorkSeconds * 1000.0;
             }
             asignados = (GC.GetAllocatedBytesForCurrentThread() - antes) / (double)frames;
