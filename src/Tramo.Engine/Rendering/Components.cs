@@ -42,6 +42,18 @@ public sealed class Camera : Component
         return new Vector3(Screen.Width * 0.5f + local.X / zz * f, halfH + local.Y / zz * f, z);
     }
 
+    /// <summary>
+    /// The ray from the camera through a screen point (pixels from the bottom-left corner): it
+    /// starts at the camera's position and its direction has unit length.
+    /// </summary>
+    public WorldRay ScreenPointToRay(System.Numerics.Vector2 screen)
+    {
+        float halfH = Screen.Height * 0.5f;
+        float f = halfH / MathF.Tan(FieldOfView * 0.5f * MathX.Deg2Rad);
+        var local = new Vector3((screen.X - Screen.Width * 0.5f) / f, (screen.Y - halfH) / f, 1f);
+        return new WorldRay(Transform.Position, Vector3.Normalize(Transform.TransformDirection(local)));
+    }
+
     /// <summary>A point given in the camera's own axes, in the world.</summary>
     public Vector3 CameraToWorldPoint(Vector3 local) => Transform.TransformPoint(local);
 }
