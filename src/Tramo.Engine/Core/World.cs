@@ -212,6 +212,7 @@ public sealed class World
     internal void OnComponentAdded(Component c)
     {
         c.Sequence = sequence++;
+        c.CachedOrder = c.ExecutionOrder;
         switch (c)
         {
             case ScreenElement e: screenElements.Add(e); screenOrderDirty = true; break;
@@ -605,7 +606,7 @@ public sealed class World
 
     private static int Compare(Component a, Component b)
     {
-        int o = a.ExecutionOrder.CompareTo(b.ExecutionOrder);
+        int o = a.CachedOrder.CompareTo(b.CachedOrder);
         return o != 0 ? o : a.Sequence.CompareTo(b.Sequence);
     }
 
