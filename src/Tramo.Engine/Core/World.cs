@@ -621,16 +621,12 @@ public sealed class World
         list.Insert(lo, c);
     }
 
+    private static readonly Comparison<Component> HookOrder = Compare;
+
+    /// <summary>Sorts by hook order, then creation order; creation numbers are unique, so the order is total and repeatable.</summary>
     private static void SortBatch(List<Component> list)
     {
-        // Insertion sort: stable, no allocation, and the lists are nearly sorted already.
-        for (int i = 1; i < list.Count; i++)
-        {
-            var c = list[i];
-            int j = i - 1;
-            while (j >= 0 && Compare(list[j], c) > 0) { list[j + 1] = list[j]; j--; }
-            list[j + 1] = c;
-        }
+        if (list.Count > 1) list.Sort(HookOrder);
     }
 
     private void SortScreenElements()
