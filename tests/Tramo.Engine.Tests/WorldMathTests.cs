@@ -182,3 +182,30 @@ public class WorldMathTests
         Assert.Equal(3, Rng.Range(3, 3));
     }
 }
+
+public class MaterialTests
+{
+    [Fact]
+    public void Shared_materials_change_every_user_and_own_copies_only_their_object()
+    {
+        using var host = new HeadlessHost();
+        MeshRenderer a = null!, b = null!;
+        var livery = new Material(Color.White);
+        host.RegisterScene("A", () =>
+        {
+            a = new GameObject("car0").AddComponent(new MeshRenderer { SharedMaterial = livery });
+            b = new GameObject("car1").AddComponent(new MeshRenderer { SharedMaterial = livery });
+        });
+        host.LoadScene("A");
+        var tex = new Texture2D("livery", 1, 1, new byte[4]);
+        livery.MainTexture = tex;
+        Assert.Same(tex, a.DrawnMaterial.MainTexture);
+        Assert.Same(tex, b.DrawnMaterial.MainTexture);
+
+        a.Material.Color = a.Material.Color.WithAlpha(0.2f);   // the object's own copy from now on
+        Assert.Equal(0.2f, a.DrawnMaterial.Color.A);
+        Assert.Equal(1f, b.DrawnMaterial.Color.A);
+        Assert.Equal(1f, livery.Color.A);
+        Assert.Same(tex, a.DrawnMaterial.MainTexture);
+    }
+}
