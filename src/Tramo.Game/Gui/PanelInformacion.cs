@@ -1,0 +1,239 @@
+using System.Collections;
+using System.Numerics;
+using Tramo.Engine;
+
+namespace Tramo.Game.Gui;
+
+/// <summary>
+/// The message panel shared by several screens: one of three messages (0 help or a tip, 1 not
+/// enough money, 2 research level too low) and a close button. While it is open the screen's own
+/// elements and its information button are hidden.
+/// </summary>
+public sealed class LogicaPanelInformacion : Component
+{
+    public GuiTexture? boton_cerrar_panel;
+    public bool boton_cerrar_panel_pulsado;
+    public GameObject? boton_informacion;
+    public AudioSource? sonido_boton;
+    public PosicionadorPanelInformacion? script_posicionador_panel_informacion;
+    public GuiText? texto_informacion_escena;
+    public GuiText? texto_informacion_dinero_insuficiente;
+    public GuiText? texto_informacion_i_mas_d_insuficiente;
+    public GameObject? gui_escena;
+    public GuiText[]? array_mensajes;
+    public Vector2 input_position;
+
+    protected override void Awake() => ConstruirMensajes();
+
+    private void ConstruirMensajes() =>
+        array_mensajes = [texto_informacion_escena!, texto_informacion_dinero_insuficiente!, texto_informacion_i_mas_d_insuficiente!];
+
+    protected override void Update()
+    {
+        for (int i = 0; i < Input.TouchCount; i++)
+        {
+            var t = Input.GetTouch(i);
+            if (t.Phase != TouchPhase.Began) continue;
+            input_position = t.Position;
+            if (boton_cerrar_panel!.HitTest(input_position))
+            {
+                boton_cerrar_panel_pulsado = true;
+                ElementoPantalla.SetAlpha(boton_cerrar_panel, 0.3f);
+            }
+        }
+        ControlOnOverBotones();
+        for (int i = 0; i < Input.TouchCount; i++)
+        {
+            var t = Input.GetTouch(i);
+            if (t.Phase != TouchPhase.Ended) continue;
+            input_position = t.Position;
+            if (!boton_cerrar_panel_pulsado) continue;
+            boton_cerrar_panel_pulsado = false;
+            ElementoPantalla.SetAlpha(boton_cerrar_panel, 0.5f);
+            if (boton_cerrar_panel!.HitTest(input_position))
+            {
+                StartCoroutine(script_posicionador_panel_informacion!.DesaparecerPorDerecha());
+                ActivarSonidoBoton();
+            }
+        }
+    }
+
+    /// <summary>Puts a text (a tip) into message 0; it stays until something writes it again.</summary>
+    public void SetMensajeInformacion(string t) => texto_informacion_escena!.Text = t;
+
+    /// <summary>Shows message 0, 1 or 2 alone.</summary>
+    public void SetMensaje(int msj)
+    {
+        // Works before the panel's own creation too (a panel that starts hidden).
+        if (array_mensajes == null) ConstruirMensajes();
+        var m = array_mensajes!;
+        for (int i = 0; i < m.Length; i++) m[i].GameObject.SetActive(false);
+        m[msj].GameObject.SetActive(true);
+    }
+
+    public void DesactivarGUI()
+    {
+        gui_escena?.SetActive(false);
+        boton_informacion?.SetActive(false);
+    }
+
+    public IEnumerator ActivarGUI(float t)
+    {
+        yield return new WaitSeconds(t);
+        gui_escena?.SetActive(true);
+        boton_informacion?.SetActive(true);
+    }
+
+    public void ControlOnOverBotones()
+    {
+        for (int i = 0; i < Input.TouchCount; i++)
+        {
+            input_position = Input.GetTouch(i).Position;
+            if (!boton_cerrar_panel!.HitTest(input_position)) ElementoPantalla.SetAlpha(boton_cerrar_panel, 0.5f);
+        }
+    }
+
+    public void ActivarSonidoBoton() => sonido_boton?.PlayOneShot(sonido_boton.Clip, 1f);
+}
+
+/// <summary>The information button of a screen: opens the panel with message 0.</summary>
+public sealed class LogicaBotonInformacion : Component
+{
+    public GameObject? panel_informacion;
+    public GuiTexture? boton_informacion;
+    public bool boton_informacion_pulsado;
+    public AudioSource? sonido_boton;
+    public AudioSource? sonido_desplazamiento_botones;
+    public LogicaPanelInformacion? script_logica_panel_informacion;
+    public Vector2 input_position;
+
+    // Hides the panel before the first frame, ahead of any component that opens it then.
+    public override int ExecutionOrder => OrdenEjecucion.BotonInformacion;
+
+    protected override void Start() => panel_informacion!.SetActive(false);
+
+    protected override void Update()
+    {
+        for (int i = 0; i < Input.TouchCount; i++)
+        {
+            var t = Input.GetTouch(i);
+            if (t.Phase != TouchPhase.Began) continue;
+            input_position = t.Position;
+            if (boton_informacion!.HitTest(input_position) && ElementoPantalla.Mostrado(boton_informacion))
+            {
+                boton_informacion_pulsado = true;
+                ElementoPantalla.SetAlpha(boton_informacion, 0.3f);
+            }
+        }
+        ControlOnOverBotones();
+        for (int i = 0; i < Input.TouchCount; i++)
+        {
+            var t = Input.GetTouch(i);
+            if (t.Phase != TouchPhase.Ended) continue;
+            input_position = t.Position;
+            if (!boton_informacion_pulsado) continue;
+            boton_informacion_pulsado = false;
+            ElementoPantalla.SetAlpha(boton_informacion, 0.5f);
+            if (boton_informacion!.HitTest(input_position))
+            {
+                var panel = script_logica_panel_informacion!;
+                panel.DesactivarGUI();
+                sonido_desplazamiento_botones?.PlayOneShot(sonido_desplazamiento_botones.Clip, 1f);
+                panel.SetMensaje(0);
+                panel_informacion!.SetActive(true);
+                ActivarSonidoBoton();
+            }
+        }
+    }
+
+    public void ControlOnOverBotones()
+    {
+        for (int i = 0; i < Input.TouchCount; i++)
+        {
+            input_position = Input.GetTouch(i).Position;
+            if (!boton_informacion!.HitTest(input_position)) ElementoPantalla.SetAlpha(boton_informacion, 0.5f);
+        }
+    }
+
+    public void ActivarSonidoBoton() => sonido_boton?.PlayOneShot(sonido_boton.Clip, 1f);
+}
+
+/// <summary>
+/// The information panel's slider, the reference in-and-out panel: it glides in from one screen
+/// width to the left when switched on and out to the right when closed, then switches itself off.
+/// </summary>
+public sealed class PosicionadorPanelInformacion : Component
+{
+    public GuiTexture? fondo_panel;
+    public GuiTexture? fondo_boton_cerrar;
+    public GuiTexture? fondo_texto_titulo;
+    public GuiTexture? fondo_texto_informacion;
+    public GuiTexture? fondo_texto_experto;
+    public GuiTexture? icono_cara;
+    public GuiText? texto_boton_cerrar;
+    public GuiText? texto_titulo;
+    public GuiText? texto_informacion_escena;
+    public GuiText? texto_informacion_dinero_insuficiente;
+    public GuiText? texto_informacion_i_mas_d_insuficiente;
+    public GuiText? texto_experto;
+    public bool desaparecer_por_derecha;
+    public float smooth = 5f;
+    public float[,] matriz_posiciones_finales_x = new float[12, 3];
+    public LogicaPanelInformacion? script_logica_panel_informacion;
+
+    private ScreenElement[] elementos = [];
+
+    public override int ExecutionOrder => OrdenEjecucion.PanelesYEfectos;
+
+    protected override void Awake()
+    {
+        elementos =
+        [
+            fondo_panel!, fondo_boton_cerrar!, fondo_texto_titulo!, fondo_texto_informacion!, fondo_texto_experto!, icono_cara!,
+            texto_boton_cerrar!, texto_titulo!, texto_informacion_escena!, texto_informacion_dinero_insuficiente!,
+            texto_informacion_i_mas_d_insuficiente!, texto_experto!,
+        ];
+        matriz_posiciones_finales_x = Deslizamiento.TablaEntradaSalida(elementos);
+        Deslizamiento.Colocar(elementos, matriz_posiciones_finales_x, 0);
+        PosicionarElementosEjeY();
+    }
+
+    protected override void Update() => PosicionarElementosEjeX(desaparecer_por_derecha ? 2 : 1);
+
+    protected override void OnDisable() => Deslizamiento.Colocar(elementos, matriz_posiciones_finales_x, 0);
+
+    public void PosicionarElementosEjeX(int c) => Deslizamiento.PosicionarEjeX(elementos, matriz_posiciones_finales_x, c, smooth);
+
+    public void PosicionarElementosEjeY()
+    {
+        float h = Screen.Height;
+        var panel = fondo_panel!.PixelInset;
+        panel.Y = (h - panel.Height) * 0.5f;
+        fondo_panel.PixelInset = panel;
+        SetY(fondo_boton_cerrar!, panel.Y + panel.Height * 0.02f);
+        SetY(fondo_texto_informacion!, panel.Y + fondo_boton_cerrar!.PixelInset.Height + panel.Height * 0.04f);
+        var info = fondo_texto_informacion!.PixelInset;
+        SetY(fondo_texto_experto!, info.Y + info.Height + panel.Height * 0.04f);
+        var experto = fondo_texto_experto!.PixelInset;
+        SetY(fondo_texto_titulo!, experto.Y + experto.Height + panel.Height * 0.04f);
+        SetY(icono_cara!, panel.Y + panel.Height - icono_cara!.PixelInset.Height * 1.05f);
+    }
+
+    private static void SetY(GuiTexture g, float y)
+    {
+        var r = g.PixelInset;
+        r.Y = y;
+        g.PixelInset = r;
+    }
+
+    /// <summary>Closes the panel: glide out to the right, the screen back after 0.3 s, off after 0.32 s.</summary>
+    public IEnumerator DesaparecerPorDerecha()
+    {
+        desaparecer_por_derecha = true;
+        var logica = script_logica_panel_informacion!;
+        logica.StartCoroutine(logica.ActivarGUI(0.3f));
+        yield return new WaitSeconds(0.32f);
+        desaparecer_por_derecha = false;
+        GameObject.SetActive(false);
+    }
+}

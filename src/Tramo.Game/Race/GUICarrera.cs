@@ -1,0 +1,397 @@
+using System.Collections;
+using System.Globalization;
+using Tramo.Engine;
+using Tramo.Game.State;
+using Tramo.Game.Text;
+
+namespace Tramo.Game.Race;
+
+/// <summary>A computer car's pit-stop notice waiting to be shown.</summary>
+public sealed class MensajePitStopIA(string nom_p, int num_p, Texture2D? icon_p, Texture2D? icon_n, float d)
+{
+    public string nombre_piloto = nom_p;
+    public int numero_paradas = num_p;
+    public Texture2D? icono_piloto = icon_p;
+    public Texture2D? icono_neumatico_montado = icon_n;
+    public float duracion = d;
+}
+
+/// <summary>
+/// The race heads-up display: standings list, the player's read-outs, chronometer and record,
+/// speed, weather read-outs, computer pit-stop notices and the finish banner. Texts are rebuilt
+/// on two timers only (standings every 5 s, read-outs every 0.2 s of scaled time).
+/// </summary>
+public sealed class GUICarrera : Component
+{
+    public Coche[] array_script_coches = [];
+    public Piloto[] array_script_pilotos = [];
+    public Neumaticos[] array_script_neumaticos = [];
+    public DepositoGasolina script_deposito_gasolina = null!;
+    public Cronometro script_cronometro = null!;
+    public GuiText[] array_guitext_pilotos = [];
+    public GuiText[] array_guitext_diferencia_tiempos = [];
+    public GuiTexture[] array_guitextures_fondos = [];
+    public GuiTexture[] array_guitextures_colores_pilotos = [];
+    public GuiTexture[] array_guitextures_neumaticos = [];
+    public GuiTexture[] array_guitextures_desgaste_neumaticos = [];
+    public Texture2D[] array_texturas_neumaticos = [];
+    public Texture2D[] array_texturas_desgaste_neumaticos = [];
+    public GuiText guitext_conduccion = null!, guitext_reglajes = null!, guitext_neumaticos = null!;
+    public GuiTexture guitexture_neumatico_hud_superior_player = null!;
+    public GuiTexture guitexture_desgaste_neumaticos_player = null!;
+    public GuiText guitext_neumatico_hud_menu_estrategia = null!;
+    public GuiTexture guitexture_neumatico_hud_menu_estrategia = null!;
+    public GuiTexture guitexture_desgaste_neumaticos_hud_menu_estrategia = null!;
+    public GuiText guitext_gasolina_hud_menu_estrategia = null!;
+    public GuiTexture barra_estado_deposito_gasolina = null!;
+    public GuiText guitext_crono_actual = null!;
+    public GuiText hud_velocidad_player = null!;
+    public GameObject hud_finish = null!;
+    public GuiText texto_posicion_final_carrera = null!, texto_linea_final_carrera = null!, texto_tiempo_final_carrera = null!;
+    public GuiText texto_posicion_final_carrera_sombra = null!, texto_tiempo_final_carrera_sombra = null!;
+
+    // Weather read-outs.
+    public Texture2D[] array_texturas_tiempo_meteorologico = [];
+    public GuiTexture hud_tiempo_actual = null!, hud_tiempo_previsto = null!;
+    public GuiText texto_tiempo_previsto = null!;
+    public GuiTexture hud_estado_pista = null!;
+    public Texture2D textura_pista_seca = null!, textura_pista_mojada = null!, textura_pista_nieve = null!;
+    public GuiText guitext_temperatura_pista = null!;
+
+    // Computer pit-stop notices.
+    public GuiText guitext_nombre_piloto = null!, guitext_numero_paradas = null!;
+    public GuiTexture guitexture_icono_piloto = null!, guitexture_icono_neumatico = null!, guitexture_fondo_mensaje = null!;
+    public MensajePitStopIA?[] cola_mensajes = new MensajePitStopIA?[9];
+    public bool mensajes_en_cola, mostrando_mensaje, aumentar_alpha, disminuir_alpha;
+    public float duracion_mensaje;
+
+    // Working state.
+    public GameLogic script_game_logic = null!;
+    public string[] array_texto_listado_lateral = new string[10];
+    public int[] array_paradas_coches = new int[10];
+    public int pos;
+    public string diferencia_tiempo = "";
+    public string texto_record_etapa = "";
+    public string texto_conduccion_seleccionada = "", texto_reglajes_seleccionados = "", texto_neumaticos_seleccionados = "";
+    public float factor_disminucion_barra_deposito_gasolina;
+    public float tiempo_cambio_efecto_cuentakilometros;
+    public int rango;
+    public float tiempo_0, tiempo_1;
+    public float retardo_0 = 5f, retardo_1 = 0.2f;
+
+    // Speed read-outs made once per whole km/h, so the 0.2 s refresh allocates nothing.
+    private static readonly string?[] TextosVelocidad = new string?[512];
+    private int ultimo_prevision_n = int.MinValue, ultima_temperatura = int.MinValue;
+    private string texto_crono_ultimo = "";
+
+    protected override void Start()
+    {
+        DesactivarMensajePitStop();
+        cola_mensajes = new MensajePitStopIA?[9];
+
+        float record = AlmacenPreferencias.GetFloat("SCORE_RALLY_" + VariablesGlobales.GetEtapaActual(), 3000f);
+        texto_record_etapa = TextoJuego.tiempo_record_etapa + ": " + script_cronometro.EstablecerFormatoTiempo(record);
+
+        array_texto_listado_lateral = new string[10];
+        array_paradas_coches = new int[10];
+        for (int k = 0; k < 10; k++) array_texto_listado_lateral[k] = TextoFila(k);
+
+        script_game_logic = GetComponent<GameLogic>()!;
+        factor_disminucion_barra_deposito_gasolina = barra_estado_deposito_gasolina.PixelInset.Width / 100f;
+
+        EstablecerHUDConduccionSeleccionada();
+        EstablecerHUDReglajesSeleccionado();
+        EstablecerHUDNeumaticosMontados();
+        hud_finish.SetActive(false);
+    }
+
+    private string TextoFila(int k) =>
+        array_script_coches[k].GetNumeroParadas().ToString(CultureInfo.InvariantCulture) + " Stop    " + array_script_pilotos[k].GetNombrePiloto();
+
+    protected override void Update()
+    {
+        float t = Time.GameTime;
+        if (t > tiempo_0)
+        {
+            EstablecerPosiconesHudLateral();
+            tiempo_0 = t + retardo_0;
+        }
+        if (t > tiempo_1)
+        {
+            EstablecerHUDCrono();
+            float gasolina = script_deposito_gasolina.GetEstadoDepositoGasolina();
+            var r = barra_estado_deposito_gasolina.PixelInset;
+            if (r.Width >= 0)
+                barra_estado_deposito_gasolina.PixelInset = r with { Width = factor_disminucion_barra_deposito_gasolina * gasolina };
+            guitext_gasolina_hud_menu_estrategia.Text = gasolina.ToString("0.00", CultureInfo.CurrentCulture) + " %";
+            float v = array_script_coches[0].GetVelocidad() * 3.6f;
+            hud_velocidad_player.Text = TextoVelocidad((int)MathF.Floor(EfectoCambiosVelocidadCuentakilometros(v)));
+            tiempo_1 = t + retardo_1;
+        }
+    }
+
+    private static string TextoVelocidad(int kmh)
+    {
+        if (kmh < 0 || kmh >= TextosVelocidad.Length) return kmh.ToString(CultureInfo.InvariantCulture) + " Km/h";
+        return TextosVelocidad[kmh] ??= kmh.ToString(CultureInfo.InvariantCulture) + " Km/h";
+    }
+
+    public float EfectoCambiosVelocidadCuentakilometros(float v)
+    {
+        if (v <= 0) return v;
+        tiempo_cambio_efecto_cuentakilometros += Time.DeltaTime;
+        if (tiempo_cambio_efecto_cuentakilometros > 3)
+        {
+            rango = Rng.Range(2, 5);
+            tiempo_cambio_efecto_cuentakilometros = 0;
+        }
+        return v + MathF.Sin(0.3f * Time.GameTime) * rango;
+    }
+
+    /// <summary>
+    /// The finish banner for final position <paramref name="pos"/> (0-based). The banner is the
+    /// same in both languages; places take their English ordinal suffix (1st, 2nd, 3rd, 4th...).
+    /// </summary>
+    public void ActivarHUDFinalCarrera(int pos)
+    {
+        string sufijo = pos switch { 0 => "st", 1 => "nd", 2 => "rd", _ => "th" };
+        texto_posicion_final_carrera.Text = "Finish  " + (pos + 1).ToString(CultureInfo.InvariantCulture) + " " + sufijo;
+        texto_linea_final_carrera.Text = "__________";
+        texto_tiempo_final_carrera.Text = "Time: " + script_cronometro.TiempoCronoTextoExacto();
+        texto_posicion_final_carrera_sombra.Text = texto_posicion_final_carrera.Text;
+        texto_tiempo_final_carrera_sombra.Text = texto_tiempo_final_carrera.Text;
+        hud_finish.SetActive(true);
+    }
+
+    public void EstablecerHUDCrono()
+    {
+        string crono = script_cronometro.TiempoCronoTextoExacto();
+        if (ReferenceEquals(crono, texto_crono_ultimo)) return;
+        texto_crono_ultimo = crono;
+        guitext_crono_actual.Text = TextoJuego.tiempo_actual_crono + ": " + crono + "\n<color=#ffff00>" + texto_record_etapa + "</color>";
+    }
+
+    public void EstablecerPosiconesHudLateral()
+    {
+        for (int k = 0; k < 10; k++)
+        {
+            var coche = array_script_coches[k];
+            pos = coche.GetPosicion();
+            if (array_paradas_coches[k] < coche.GetNumeroParadas())
+            {
+                array_texto_listado_lateral[k] = TextoFila(k);
+                array_paradas_coches[k] = coche.GetNumeroParadas();
+            }
+            array_guitextures_fondos[pos].Enabled = k == 0;
+            array_guitext_pilotos[pos].Text = array_texto_listado_lateral[k];
+            array_guitextures_colores_pilotos[pos].Color = array_script_pilotos[k].GetColorHud();
+            if (pos == 0) array_guitext_diferencia_tiempos[pos].Text = "--.--";
+            else
+            {
+                diferencia_tiempo = "+" + script_game_logic.GetDiferenciaTiempoCoche(pos).ToString("0.00", CultureInfo.CurrentCulture);
+                array_guitext_diferencia_tiempos[pos].Text = diferencia_tiempo;
+            }
+            EstablecerTexturaNeumaticoSeleccionado(k, pos);
+        }
+    }
+
+    public void EstablecerTexturaNeumaticoSeleccionado(int indice_coche, int posicion_actual)
+    {
+        var n = array_script_neumaticos[indice_coche];
+        array_guitextures_neumaticos[posicion_actual].Texture = array_texturas_neumaticos[(int)n.GetNeumaticosMontados()];
+        array_guitextures_desgaste_neumaticos[posicion_actual].Texture = array_texturas_desgaste_neumaticos[IndiceDesgaste(n.GetEstadoNeumaticos())];
+        var desgastePlayer = array_texturas_desgaste_neumaticos[IndiceDesgaste(array_script_neumaticos[0].GetEstadoNeumaticos())];
+        guitexture_desgaste_neumaticos_player.Texture = desgastePlayer;
+        guitexture_desgaste_neumaticos_hud_menu_estrategia.Texture = desgastePlayer;
+    }
+
+    private static int IndiceDesgaste(float estado) => Math.Clamp(100 - (int)MathF.Floor(estado), 0, 100);
+
+    public void EstablecerHUDConduccionSeleccionada()
+    {
+        texto_conduccion_seleccionada = array_script_coches[0].GetConduccionSeleccionada() switch
+        {
+            TipoMapaMotor.conservador => TextoJuego.info_mapa_motor_conservador,
+            TipoMapaMotor.apretar => TextoJuego.info_mapa_motor_agresivo,
+            _ => TextoJuego.info_mapa_motor_equilibrado,
+        };
+        guitext_conduccion.Text = TextoJuego.titulo_mapa_motor + "<color=#ffff00>" + texto_conduccion_seleccionada + "</color>";
+    }
+
+    public void EstablecerHUDReglajesSeleccionado()
+    {
+        texto_reglajes_seleccionados = array_script_coches[0].GetReglajesSeleccionados() switch
+        {
+            TipoReglajesTransmision.recta => TextoJuego.info_reglajes_transmision_rectas,
+            TipoReglajesTransmision.curvas => TextoJuego.info_reglajes_transmision_curvas,
+            _ => TextoJuego.info_reglajes_transmision_equilibrado,
+        };
+        guitext_reglajes.Text = TextoJuego.titulo_reglajes + " <color=#ffff00>" + texto_reglajes_seleccionados + "</color>";
+    }
+
+    public void EstablecerHUDNeumaticosMontados()
+    {
+        var tipo = array_script_neumaticos[0].GetNeumaticosMontados();
+        texto_neumaticos_seleccionados = TextoNeumatico(tipo);
+        guitexture_neumatico_hud_superior_player.Texture = array_texturas_neumaticos[(int)tipo];
+        guitext_neumaticos.Text = TextoJuego.titulo_neumaticos + "<color=#ffff00>" + texto_neumaticos_seleccionados + "</color>";
+        guitext_neumatico_hud_menu_estrategia.Text = "<color=#ffff00>" + texto_neumaticos_seleccionados + "</color>";
+        guitexture_neumatico_hud_menu_estrategia.Texture = guitexture_neumatico_hud_superior_player.Texture;
+    }
+
+    /// <summary>The current display name of a tyre type.</summary>
+    public static string TextoNeumatico(TipoNeumatico tipo) => tipo switch
+    {
+        TipoNeumatico.asfalto_superblando => TextoJuego.info_neumaticos_asfalto_super_blandos,
+        TipoNeumatico.asfalto_blando => TextoJuego.info_neumaticos_asfalto_blandos,
+        TipoNeumatico.asfalto_medio => TextoJuego.info_neumaticos_asfalto_medios,
+        TipoNeumatico.tierra_superblando => TextoJuego.info_neumaticos_tierra_super_blandos,
+        TipoNeumatico.tierra_blando => TextoJuego.info_neumaticos_tierra_blandos,
+        TipoNeumatico.tierra_medio => TextoJuego.info_neumaticos_tierra_medios,
+        TipoNeumatico.nieve_polvo => TextoJuego.info_neumaticos_nieve_polvo,
+        TipoNeumatico.asfalto_duro => TextoJuego.info_neumaticos_asfalto_duros,
+        TipoNeumatico.asfalto_lluvia_intermedio => TextoJuego.info_neumaticos_asfalto_lluvia_intermedios,
+        TipoNeumatico.asfalto_lluvia_extrema => TextoJuego.info_neumaticos_asfalto_lluvia_extrema,
+        TipoNeumatico.tierra_duro => TextoJuego.info_neumaticos_tierra_duros,
+        TipoNeumatico.tierra_lluvia_intermedio => TextoJuego.info_neumaticos_tierra_lluvia_intermedios,
+        TipoNeumatico.tierra_lluvia_extrema => TextoJuego.info_neumaticos_tierra_lluvia_extrema,
+        _ => TextoJuego.info_neumaticos_nieve_hielo,
+    };
+
+    // ------------------------------------------------------------------ weather read-outs
+
+    /// <summary>
+    /// The forecast: weather now, weather next and the whole minutes until the change. The
+    /// countdowns are seconds of race time, so the minutes are seconds / 60, never below 0 (a
+    /// countdown that has just run out reads 0 until the next refresh).
+    /// </summary>
+    public void ActualizarHUDPrevisionTiempoCarrera(Clima clima, bool lloviendo, bool lluvia_finalizada, float tiempo_inicio, float duracion, float duracion_no_lluvia)
+    {
+        int actual, previsto;
+        float segundos;
+        if (clima == Clima.soleado) { actual = 0; previsto = 0; segundos = duracion_no_lluvia; }
+        else if (lloviendo) { actual = 2; previsto = 1; segundos = duracion; }
+        else if (lluvia_finalizada) { actual = 1; previsto = 1; segundos = duracion_no_lluvia; }
+        else { actual = 1; previsto = 2; segundos = tiempo_inicio; }
+        hud_tiempo_actual.Texture = array_texturas_tiempo_meteorologico[actual];
+        hud_tiempo_previsto.Texture = array_texturas_tiempo_meteorologico[previsto];
+        int n = MinutosPrevision(segundos);
+        if (n != ultimo_prevision_n || texto_tiempo_previsto.Text.Length == 0)
+        {
+            ultimo_prevision_n = n;
+            texto_tiempo_previsto.Text = TextoJuego.en + " " + n.ToString(CultureInfo.InvariantCulture) + " min";
+        }
+    }
+
+    public static int MinutosPrevision(float segundos) => Math.Max(0, (int)MathF.Floor(segundos / 60f));
+
+    public void ActualizarHUDEstadoPista(bool pista_seca, bool nieve)
+    {
+        hud_estado_pista.Texture = nieve ? textura_pista_nieve : pista_seca ? textura_pista_seca : textura_pista_mojada;
+    }
+
+    public void ActualizarHUDTemperaturaPista(int temperatura_pista)
+    {
+        if (temperatura_pista == ultima_temperatura && guitext_temperatura_pista.Text.Length > 0) return;
+        ultima_temperatura = temperatura_pista;
+        guitext_temperatura_pista.Text = TextoJuego.temperatura_pista + ": " + temperatura_pista.ToString(CultureInfo.InvariantCulture) + "\u00BA C";
+    }
+
+    // ------------------------------------------------------------------ computer pit-stop notices
+
+    private void DesactivarMensajePitStop()
+    {
+        guitext_nombre_piloto.GameObject.SetActive(false);
+        guitext_numero_paradas.GameObject.SetActive(false);
+        guitexture_icono_piloto.GameObject.SetActive(false);
+        guitexture_icono_neumatico.GameObject.SetActive(false);
+        guitexture_fondo_mensaje.GameObject.SetActive(false);
+    }
+
+    public void MostrarNuevoMensajePitStopIA(string nom_p, int num_p, Texture2D? icon_p, Texture2D? icon_n, float duracion)
+    {
+        if (mostrando_mensaje)
+        {
+            ColocarMensajeCola(new MensajePitStopIA(nom_p, num_p, icon_p, icon_n, duracion));
+            return;
+        }
+        mostrando_mensaje = true;
+        duracion_mensaje = duracion;
+        guitext_nombre_piloto.Text = nom_p;
+        guitext_numero_paradas.Text = "Stops " + num_p.ToString(CultureInfo.InvariantCulture);
+        guitexture_icono_piloto.Texture = icon_p;
+        guitexture_icono_neumatico.Texture = icon_n;
+        AlphaAviso(0);
+        aumentar_alpha = true;
+        guitext_nombre_piloto.GameObject.SetActive(true);
+        guitext_numero_paradas.GameObject.SetActive(true);
+        guitexture_icono_piloto.GameObject.SetActive(true);
+        guitexture_icono_neumatico.GameObject.SetActive(true);
+        guitexture_fondo_mensaje.GameObject.SetActive(true);
+    }
+
+    private void AlphaAviso(float a)
+    {
+        guitext_nombre_piloto.SetAlpha(a);
+        guitext_numero_paradas.SetAlpha(a);
+        guitexture_icono_piloto.SetAlpha(a);
+        guitexture_icono_neumatico.SetAlpha(a);
+        guitexture_fondo_mensaje.SetAlpha(a);
+    }
+
+    public void ColocarMensajeCola(MensajePitStopIA msj)
+    {
+        for (int i = 0; i < cola_mensajes.Length; i++)
+        {
+            if (cola_mensajes[i] != null) continue;
+            cola_mensajes[i] = msj;
+            mensajes_en_cola = true;
+            return;
+        }
+    }
+
+    public void EliminarMensajeCola()
+    {
+        cola_mensajes[0] = null;
+        for (int i = 1; i < cola_mensajes.Length; i++) cola_mensajes[i - 1] = cola_mensajes[i];
+        cola_mensajes[^1] = null;
+        mensajes_en_cola = cola_mensajes[0] != null;
+    }
+
+    public IEnumerator DisminuirAlpha(float t)
+    {
+        yield return new WaitSeconds(t);
+        disminuir_alpha = true;
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (!guitext_nombre_piloto.GameObject.ActiveSelf) mostrando_mensaje = false;
+        else if (aumentar_alpha)
+        {
+            float a = guitext_nombre_piloto.Color.A;
+            if (a >= 1f)
+            {
+                aumentar_alpha = false;
+                StartCoroutine(DisminuirAlpha(duracion_mensaje));
+            }
+            else AlphaAviso(a + 0.02f);
+        }
+        else if (disminuir_alpha)
+        {
+            float a = guitext_nombre_piloto.Color.A - 0.01f;
+            AlphaAviso(a);
+            if (a <= 0f)
+            {
+                disminuir_alpha = false;
+                DesactivarMensajePitStop();
+            }
+        }
+        if (mensajes_en_cola && !mostrando_mensaje)
+        {
+            var m = cola_mensajes[0]!;
+            MostrarNuevoMensajePitStopIA(m.nombre_piloto, m.numero_paradas, m.icono_piloto, m.icono_neumatico_montado, m.duracion);
+            EliminarMensajeCola();
+        }
+    }
+}

@@ -1,0 +1,150 @@
+using Tramo.Engine;
+using Tramo.Game.State;
+
+namespace Tramo.Game.Text;
+
+/// <summary>
+/// Pre-race screen and its strategy menu: every caption, then the three highlighted lines that
+/// show the engine map, gearing and tyres held in the career state. The default-tyre chooser and
+/// the strategy menu's accept button run <see cref="EstablecerTexto"/> again, so the lines always
+/// show the current choice.
+/// </summary>
+public sealed class TextoEscenaPreviaPartida : Component
+{
+    private const string InicioResaltado = "<color=#ffff00>";
+    private const string FinResaltado = "</color>";
+
+    public GuiText guitext_boton_continuar_campeonato_del_mundo = null!;
+    public GuiText guitext_boton_continuar = null!;
+    public GuiText guitext_boton_configurar_coche = null!;
+    public GuiText guitext_informacion_escena = null!;
+    public GuiText guitext_boton_cerrar_panel = null!;
+    public GuiText guitext_boton_ver_video = null!;
+    public GuiText guitext_titulo_configuracion_seleccionada = null!;
+    public GuiText guitext_titulo_seleccion_neumaticos_seleccionados = null!;
+    public GuiText guitext_titulo_seleccion_reglajes_transmision = null!;
+    public GuiText guitext_titulo_seleccion_mapa_motor = null!;
+    public GuiText guitext_boton_mapa_motor_conservador = null!;
+    public GuiText guitext_boton_mapa_motor_equilibrado = null!;
+    public GuiText guitext_boton_mapa_motor_agresivo = null!;
+    public GuiText guitext_boton_reglajes_transmision_rectas = null!;
+    public GuiText guitext_boton_reglajes_transmision_equilibrado = null!;
+    public GuiText guitext_boton_reglajes_transmision_curvas = null!;
+    public GuiText guitext_boton_estrategia = null!;
+    public GuiText guitext_boton_neumaticos_asfalto_superblandos = null!;
+    public GuiText guitext_boton_neumaticos_asfalto_blandos = null!;
+    public GuiText guitext_boton_neumaticos_asfalto_medios = null!;
+    public GuiText guitext_boton_neumaticos_asfalto_duros = null!;
+    public GuiText guitext_boton_neumaticos_asfalto_lluvia_intermedios = null!;
+    public GuiText guitext_boton_neumaticos_asfalto_lluvia_extremos = null!;
+    public GuiText guitext_boton_neumaticos_tierra_superblandos = null!;
+    public GuiText guitext_boton_neumaticos_tierra_blandos = null!;
+    public GuiText guitext_boton_neumaticos_tierra_medios = null!;
+    public GuiText guitext_boton_neumaticos_tierra_duros = null!;
+    public GuiText guitext_boton_neumaticos_tierra_lluvia_intermedios = null!;
+    public GuiText guitext_boton_neumaticos_tierra_lluvia_extremos = null!;
+    public GuiText guitext_boton_neumaticos_nieve_polvo = null!;
+    public GuiText guitext_boton_neumaticos_nieve_hielo = null!;
+    public GuiText guitext_info_condiciones_climaticas_actuales = null!;
+    public GuiText guitext_boton_aceptar = null!;
+    public GuiText guitext_conduccion = null!;
+    public GuiText guitext_reglajes = null!;
+    public GuiText guitext_neumaticos = null!;
+
+    // The text last chosen for each choice line; a selection outside its range keeps it.
+    public string texto_conduccion_seleccionada = "";
+    public string texto_reglajes_seleccionados = "";
+    public string texto_neumaticos_seleccionados = "";
+
+    protected override void Start() => EstablecerTexto();
+
+    public void EstablecerTexto()
+    {
+        guitext_boton_ver_video.Text = TextoJuego.info_ver_video_mas_potencia;
+        guitext_boton_cerrar_panel.Text = TextoJuego.boton_cerrar;
+        guitext_boton_continuar_campeonato_del_mundo.Text = TextoJuego.boton_continuar_mundial;
+        guitext_boton_continuar.Text = TextoJuego.boton_continuar;
+        guitext_boton_configurar_coche.Text = TextoJuego.boton_configurar_coche;
+        guitext_informacion_escena.Text = TextoJuego.informacion_escena_precarga;
+        guitext_titulo_configuracion_seleccionada.Text = TextoJuego.titulo_configuracion_seleccionada;
+        guitext_titulo_seleccion_neumaticos_seleccionados.Text = TextoJuego.titulo_neumaticos_seleccionados_inicio_carrera;
+        guitext_titulo_seleccion_reglajes_transmision.Text = TextoJuego.titulo_seleccion_reglajes_transmision;
+        guitext_titulo_seleccion_mapa_motor.Text = TextoJuego.titulo_seleccion_mapa_motor;
+        guitext_boton_mapa_motor_conservador.Text = TextoJuego.boton_mapa_motor_conservador;
+        guitext_boton_mapa_motor_equilibrado.Text = TextoJuego.boton_mapa_motor_equilibrado;
+        guitext_boton_mapa_motor_agresivo.Text = TextoJuego.boton_mapa_motor_agresivo;
+        guitext_boton_reglajes_transmision_rectas.Text = TextoJuego.boton_reglajes_transmision_rectas;
+        guitext_boton_reglajes_transmision_equilibrado.Text = TextoJuego.boton_reglajes_transmision_equilibrado;
+        guitext_boton_reglajes_transmision_curvas.Text = TextoJuego.boton_reglajes_transmision_curvas;
+        guitext_boton_estrategia.Text = TextoJuego.boton_estrategia;
+        guitext_boton_neumaticos_asfalto_superblandos.Text = TextoJuego.boton_neumaticos_asfalto_super_blandos;
+        guitext_boton_neumaticos_asfalto_blandos.Text = TextoJuego.boton_neumaticos_asfalto_blandos;
+        guitext_boton_neumaticos_asfalto_medios.Text = TextoJuego.boton_neumaticos_asfalto_medios;
+        guitext_boton_neumaticos_asfalto_duros.Text = TextoJuego.boton_neumaticos_asfalto_duros;
+        guitext_boton_neumaticos_asfalto_lluvia_intermedios.Text = TextoJuego.boton_neumaticos_asfalto_lluvia_intermedios;
+        guitext_boton_neumaticos_asfalto_lluvia_extremos.Text = TextoJuego.boton_neumaticos_asfalto_lluvia_extrema;
+        guitext_boton_neumaticos_tierra_superblandos.Text = TextoJuego.boton_neumaticos_tierra_super_blandos;
+        guitext_boton_neumaticos_tierra_blandos.Text = TextoJuego.boton_neumaticos_tierra_blandos;
+        guitext_boton_neumaticos_tierra_medios.Text = TextoJuego.boton_neumaticos_tierra_medios;
+        guitext_boton_neumaticos_tierra_duros.Text = TextoJuego.boton_neumaticos_tierra_duros;
+        guitext_boton_neumaticos_tierra_lluvia_intermedios.Text = TextoJuego.boton_neumaticos_tierra_lluvia_intermedios;
+        guitext_boton_neumaticos_tierra_lluvia_extremos.Text = TextoJuego.boton_neumaticos_tierra_lluvia_extrema;
+        guitext_boton_neumaticos_nieve_polvo.Text = TextoJuego.boton_neumaticos_nieve_polvo;
+        guitext_boton_neumaticos_nieve_hielo.Text = TextoJuego.boton_neumaticos_nieve_hielo;
+        guitext_info_condiciones_climaticas_actuales.Text = TextoJuego.info_condiciones_climaticas_actuales;
+        guitext_boton_aceptar.Text = TextoJuego.boton_aceptar;
+
+        EstablecerHUDConduccionSeleccionada();
+        EstablecerHUDReglajesSeleccionado();
+        EstablecerHUDNeumaticosSeleccionados();
+    }
+
+    public void EstablecerHUDConduccionSeleccionada()
+    {
+        switch ((int)VariablesGlobales.conduccion_seleccionada)
+        {
+            case 0: texto_conduccion_seleccionada = TextoJuego.info_mapa_motor_conservador; break;
+            case 1: texto_conduccion_seleccionada = TextoJuego.info_mapa_motor_equilibrado; break;
+            case 2: texto_conduccion_seleccionada = TextoJuego.info_mapa_motor_agresivo; break;
+        }
+        guitext_conduccion.Text = TextoJuego.titulo_mapa_motor + InicioResaltado + texto_conduccion_seleccionada + FinResaltado;
+    }
+
+    public void EstablecerHUDReglajesSeleccionado()
+    {
+        switch ((int)VariablesGlobales.reglajes_transmision_seleccionados)
+        {
+            case 0: texto_reglajes_seleccionados = TextoJuego.info_reglajes_transmision_rectas; break;
+            case 1: texto_reglajes_seleccionados = TextoJuego.info_reglajes_transmision_equilibrado; break;
+            case 2: texto_reglajes_seleccionados = TextoJuego.info_reglajes_transmision_curvas; break;
+        }
+        guitext_reglajes.Text = TextoJuego.titulo_reglajes + InicioResaltado + texto_reglajes_seleccionados + FinResaltado;
+    }
+
+    public void EstablecerHUDNeumaticosSeleccionados()
+    {
+        string? caption = LeyendaNeumatico((int)VariablesGlobales.neumaticos_seleccionados);
+        if (caption != null) texto_neumaticos_seleccionados = caption;
+        guitext_neumaticos.Text = InicioResaltado + texto_neumaticos_seleccionados + FinResaltado;
+    }
+
+    /// <summary>The tyre button caption of a tyre type, null outside 0 to 13.</summary>
+    internal static string? LeyendaNeumatico(int tipo) => tipo switch
+    {
+        0 => TextoJuego.boton_neumaticos_asfalto_super_blandos,
+        1 => TextoJuego.boton_neumaticos_asfalto_blandos,
+        2 => TextoJuego.boton_neumaticos_asfalto_medios,
+        3 => TextoJuego.boton_neumaticos_tierra_super_blandos,
+        4 => TextoJuego.boton_neumaticos_tierra_blandos,
+        5 => TextoJuego.boton_neumaticos_tierra_medios,
+        6 => TextoJuego.boton_neumaticos_nieve_polvo,
+        7 => TextoJuego.boton_neumaticos_asfalto_duros,
+        8 => TextoJuego.boton_neumaticos_asfalto_lluvia_intermedios,
+        9 => TextoJuego.boton_neumaticos_asfalto_lluvia_extrema,
+        10 => TextoJuego.boton_neumaticos_tierra_duros,
+        11 => TextoJuego.boton_neumaticos_tierra_lluvia_intermedios,
+        12 => TextoJuego.boton_neumaticos_tierra_lluvia_extrema,
+        13 => TextoJuego.boton_neumaticos_nieve_hielo,
+        _ => null,
+    };
+}

@@ -1,0 +1,26 @@
+using Tramo.Engine;
+using Tramo.Game.State;
+using Tramo.Game.Text;
+
+namespace Tramo.Game.Tests.Support;
+
+/// <summary>
+/// A headless game run for one test: a fresh engine world with an empty in-memory store, and the
+/// game's static state put back as at the start of a run.
+/// </summary>
+public sealed class GameTestHost : IDisposable
+{
+    public GameTestHost(int width = 1280, int height = 720, int seed = 12345)
+    {
+        Host = new HeadlessHost(width, height, seed);
+        VariablesGlobales.ResetForTests();
+        TextoJuego.ResetForTests();
+    }
+
+    public HeadlessHost Host { get; }
+
+    /// <summary>The store the game reads and writes in this run.</summary>
+    public PreferenceStore Store => PreferenceStore.Current;
+
+    public void Dispose() => Host.Dispose();
+}
