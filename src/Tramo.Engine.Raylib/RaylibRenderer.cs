@@ -263,7 +263,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         {
             var mr = renderers[i];
             if (mr.Mesh == null || !mr.IsActiveAndEnabled || mr.GameObject.IsDestroyed) continue;
-            var mat = mr.Material;
+            var mat = mr.DrawnMaterial;
             if ((mat.Color.A < 0.999f) != transparent || mat.Color.A <= 0f) continue;
             var mesh = MeshOf(mr.Mesh);
             if (mesh == null) continue;
