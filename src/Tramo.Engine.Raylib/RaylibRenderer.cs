@@ -301,7 +301,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
             var mr = renderers[i];
             if (!Drawable(mr, transparent, out var h)) continue;
             if (h.Small != null) { anySmall = true; continue; }
-            var mat = mr.Material;
+            var mat = mr.DrawnMaterial;
             int wantLit = mat.Lit ? 1 : 0;
             if (wantLit != litNow)
             {
@@ -319,7 +319,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         {
             var mr = renderers[i];
             if (!Drawable(mr, transparent, out var h) || h.Small == null) continue;
-            Submit(h.Small, ModelMatrix(mr.Transform), mr.Material);
+            Submit(h.Small, ModelMatrix(mr.Transform), mr.DrawnMaterial);
         }
         Rl.EndShaderMode();
     }
@@ -328,7 +328,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     {
         handle = null!;
         if (mr.Mesh == null || !mr.IsActiveAndEnabled || mr.GameObject.IsDestroyed) return false;
-        float a = mr.Material.Color.A;
+        float a = mr.DrawnMaterial.Color.A;
         if (a <= 0f || (a < 0.999f) != transparent) return false;
         var h = MeshOf(mr.Mesh);
         if (h == null) return false;

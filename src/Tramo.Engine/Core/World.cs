@@ -215,6 +215,7 @@ public sealed class World
     internal void OnComponentAdded(Component c)
     {
         c.Sequence = sequence++;
+        c.CachedOrder = c.ExecutionOrder;
         switch (c)
         {
             case ScreenElement e: screenElements.Add(e); screenOrderDirty = true; break;
@@ -262,14 +263,14 @@ public sealed class World
     private void StopRoutines(GameObject go)
     {
         Coroutines.StopAllOn(go);
-        var children = go.Transform.Children;
+        var children = go.Transform.ChildList;
         for (int i = 0; i < children.Count; i++) StopRoutines(children[i].GameObject);
     }
 
     private static void Collect(GameObject go, List<Component> into)
     {
         foreach (var c in go.ComponentList) if (c.State != LifecycleState.Destroyed) into.Add(c);
-        foreach (var child in go.Transform.Children)
+        foreach (var child in go.Transform.ChildList)
             if (child.GameObject.ActiveSelf && !child.GameObject.IsDestroyed) Collect(child.GameObject, into);
     }
 
@@ -332,7 +333,7 @@ public sealed class World
     private static void MarkDestroyed(GameObject go)
     {
         go.IsDestroyed = true;
-        foreach (var child in go.Transform.Children) MarkDestroyed(child.GameObject);
+        foreach (var child in go.Transform.ChildList) MarkDestroyed(child.GameObject);
     }
 
     /// <summary>Destroys one component at once: its disable and destroy hooks run inside this call.</summary>
@@ -367,7 +368,7 @@ public sealed class World
 
     private void FinishDestroy(GameObject go)
     {
-        var children = go.Transform.Children;
+        var children = go.Transform.ChildList;
         for (int i = 0; i < children.Count; i++) FinishDestroy(children[i].GameObject);
         Coroutines.StopAllOn(go);
         var list = go.ComponentList;
@@ -608,7 +609,7 @@ public sealed class World
 
     private static int Compare(Component a, Component b)
     {
-        int o = a.ExecutionOrder.CompareTo(b.ExecutionOrder);
+        int o = a.CachedOrder.CompareTo(b.CachedOrder);
         return o != 0 ? o : a.Sequence.CompareTo(b.Sequence);
     }
 
@@ -623,16 +624,12 @@ public sealed class World
         list.Insert(lo, c);
     }
 
+    private static readonly Comparison<Component> HookOrder = Compare;
+
+    /// <summary>Sorts by hook order, then creation order; creation numbers are unique, so the order is total and repeatable.</summary>
     private static void SortBatch(List<Component> list)
     {
-        // Insertion sort: stable, no allocation, and the lists are nearly sorted already.
-        for (int i = 1; i < list.Count; i++)
-        {
-            var c = list[i];
-            int j = i - 1;
-            while (j >= 0 && Compare(list[j], c) > 0) { list[j + 1] = list[j]; j--; }
-            list[j + 1] = c;
-        }
+        if (list.Count > 1) list.Sort(HookOrder);
     }
 
     private void SortScreenElements()

@@ -99,8 +99,18 @@ public sealed class GroundCollider : Collider
     }
 }
 
+/// <summary>A half-line: an origin and a direction.</summary>
+public readonly record struct WorldRay(Vector3 Origin, Vector3 Direction)
+{
+    public Vector3 GetPoint(float distance) => Origin + Vector3.Normalize(Direction) * distance;
+}
+
 public static class Physics
 {
+    /// <summary>The nearest hit along a ray (for example one from <see cref="Camera.ScreenPointToRay"/>).</summary>
+    public static bool Raycast(WorldRay ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity) =>
+        Raycast(ray.Origin, ray.Direction, out hit, maxDistance);
+
     /// <summary>The nearest hit of a ray against the active colliders.</summary>
     public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity)
     {
@@ -109,8 +119,10 @@ public static class Physics
         var dir = Vector3.Normalize(direction);
         bool found = false;
         float best = maxDistance;
-        foreach (var c in World.Require().Colliders)
+        var colliders = World.Require().Colliders;
+        for (int i = 0; i < colliders.Count; i++)
         {
+            var c = colliders[i];
             if (!c.IsActiveAndEnabled) continue;
             if (c.Raycast(origin, dir, best, out float d, out var n) && d <= best)
             {
