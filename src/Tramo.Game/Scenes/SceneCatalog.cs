@@ -10,6 +10,8 @@ public static class SceneCatalog
 
     public static void RegisterAll(World world)
     {
+        StageScene.RegistrarTodas(world);
+
         // Start-up, options, main menu and the intermediate screen.
         world.RegisterScene(EscenaPresentacion.Nombre, EscenaPresentacion.Construir);
         world.RegisterScene(EscenaOpciones.Nombre, EscenaOpciones.Construir);
