@@ -31,6 +31,8 @@ public static class EscenaMenuPrincipal
         var guiGo = new GameObject("GUI");
         var gui = guiGo.Transform;
 
+        K.VeloFondo3D(gui);
+
         // Top bar.
         var barra = K.BarraSuperior(gui);
         K.Dinero(gui, barra, 0.02f);
