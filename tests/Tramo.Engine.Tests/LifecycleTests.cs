@@ -184,6 +184,24 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_first_frame_hook_that_throws_does_not_cost_the_others_theirs()
+    {
+        var log = new List<string>();
+        using var host = new HeadlessHost();
+        host.RegisterScene("A", () =>
+        {
+            var bad = P(Obj("bad"), log, "bad", frames: false);
+            bad.OnS = _ => throw new InvalidOperationException("broken");
+            P(Obj("good"), log, "good", frames: false);
+        });
+        host.World.LoadScene("A");
+        Assert.Throws<InvalidOperationException>(() => host.RunFrames(1));
+        host.RunFrames(1);
+        Assert.Equal(1, log.Count(l => l == "bad.S"));
+        Assert.Contains("good.S", log);
+    }
+
+    [Fact]
     public void Before_first_frame_hooks_follow_execution_order_across_batches()
     {
         // The race controller's first-frame step runs before the progress bar's even when the bar was made first.
