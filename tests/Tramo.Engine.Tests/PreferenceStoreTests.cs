@@ -44,6 +44,18 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_save_folder_removed_while_playing_is_made_again()
+    {
+        var store = PreferenceStore.Open(folder);
+        store.SetInt("a", 1);
+        store.Flush();
+        Directory.Delete(folder, true);
+        store.SetInt("a", 2);
+        store.Flush();
+        Assert.Equal(2, PreferenceStore.Open(folder).GetInt("a"));
+    }
+
+    [Fact]
     public void The_save_folder_follows_the_environment()
     {
         var oldData = Environment.GetEnvironmentVariable("TRAMO_DATA_DIR");
