@@ -127,6 +127,9 @@ public sealed class World
 
     public bool HasScene(string name) => scenes.ContainsKey(name);
 
+    /// <summary>The registered scene names, in no particular order.</summary>
+    public IReadOnlyCollection<string> SceneNames => scenes.Keys;
+
     /// <summary>
     /// Asks for a scene by its exact name; it loads at the start of the next frame. The first
     /// request of a frame wins; later ones are ignored. An empty or unknown name is logged and
