@@ -109,6 +109,14 @@ public class LifecycleTests
             };
         }, "a.C a.E a.L a.S a.U a.D a.rest | |"),
 
+        // A component that switches itself off in its creation hook gets nothing more while it stays off.
+        ["switches itself off in creation"] = new(2, log =>
+        {
+            var a = P(Obj("layout"), log, "a");
+            a.OnC = self => self.Enabled = false;
+            P(Obj("b"), log, "b", frames: false);
+        }, "a.C b.C b.E b.L b.S |"),
+
         // Reactivation runs E again (not C, not S); deactivation runs D.
         ["reactivation"] = new(3, log =>
         {
