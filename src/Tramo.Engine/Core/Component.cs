@@ -56,7 +56,7 @@ public abstract class Component
         {
             if (enabled == value) return;
             enabled = value;
-            World.Current?.OnComponentEnabledChanged(this);
+            (GameObject?.World ?? World.Current)?.OnComponentEnabledChanged(this);
         }
     }
 
@@ -97,11 +97,11 @@ public abstract class Component
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 
     /// <summary>Starts a waiting routine owned by this component; it runs at once up to its first wait.</summary>
-    public Coroutine StartCoroutine(IEnumerator routine) => World.Require().Coroutines.Start(this, routine);
+    public Coroutine StartCoroutine(IEnumerator routine) => GameObject.World.Coroutines.Start(this, routine);
 
     public void StopCoroutine(Coroutine? routine) => routine?.Stop();
 
-    public void StopAllCoroutines() => World.Current?.Coroutines.StopAll(this);
+    public void StopAllCoroutines() => GameObject.World.Coroutines.StopAll(this);
 }
 
 /// <summary>Liveness tests: a reference to a destroyed object or component reads as absent.</summary>
