@@ -1,4 +1,34 @@
 using Tramo.Engine;
+using Tramo.Engine.Raylib;
+using Tramo.Game.Scenes;
 
-// The window backend and the start-up scene are wired here.
-Log.Info("Tramo: no start-up scene is registered yet.");
+// Tramo takes no command line: it opens the window on the start-up scene and plays until the
+// window closes or the game quits. The player's store is written at the end of every frame that
+// changed it, and once more on the way out.
+var store = PreferenceStore.Open(PreferenceStore.DefaultFolder());
+RaylibHost host;
+try { host = new RaylibHost(store); }
+catch (InvalidOperationException e)
+{
+    Log.Error(e.Message);
+    return 1;
+}
+using var _ = host;
+var world = host.World;
+SceneCatalog.RegisterAll(world);
+
+const string EmptyScene = "Empty";
+if (world.HasScene(SceneCatalog.FirstScene))
+{
+    world.LoadScene(SceneCatalog.FirstScene);
+}
+else
+{
+    Log.Warning($"No start-up scene is registered (expected '{SceneCatalog.FirstScene}'); the window shows an empty scene.");
+    world.RegisterScene(EmptyScene, static () => { });
+    world.LoadScene(EmptyScene);
+}
+
+host.Run();
+store.Flush();
+return 0;

@@ -3,7 +3,6 @@ using System.Numerics;
 using Tramo.Engine;
 using Xunit;
 
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
 
 namespace Tramo.Engine.Tests;
 

@@ -72,7 +72,7 @@ public sealed class GameObject
     {
         var own = GetComponent<T>();
         if (own != null) return own;
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
         {
             var found = child.GameObject.GetComponentInChildren<T>();
             if (found != null) return found;
@@ -103,7 +103,7 @@ public sealed class GameObject
     {
         var parent = go.Transform.Parent;
         go.ActiveInHierarchy = go.activeSelf && (parent == null || parent.GameObject.ActiveInHierarchy);
-        foreach (var c in go.Transform.Children) RecomputeActive(c.GameObject);
+        foreach (var c in go.Transform.ChildList) RecomputeActive(c.GameObject);
     }
 
     /// <summary>

@@ -82,10 +82,10 @@ public sealed class HeadlessHost : IDisposable
         input.KeysDown.AddRange(pendingDown);
         foreach (var k in pendingDown) if (!held.Contains(k)) held.Add(k);
         pendingDown.Clear();
-        input.KeysHeld.AddRange(held);
         input.KeysUp.AddRange(pendingUp);
         foreach (var k in pendingUp) held.Remove(k);
         pendingUp.Clear();
+        input.KeysHeld.AddRange(held);
         input.Typed.Append(pendingTyped); pendingTyped.Clear();
         World.Frame(FrameTime, input);
     }

@@ -21,6 +21,7 @@ public sealed class Transform
     public int ChildCount => children.Count;
     public Transform GetChild(int index) => children[index];
     public IReadOnlyList<Transform> Children => children;
+    internal List<Transform> ChildList => children;
 
     public Vector3 LocalPosition { get => localPosition; set => localPosition = value; }
     public Quaternion LocalRotation { get => localRotation; set => localRotation = Normalize(value); }

@@ -259,14 +259,14 @@ public sealed class World
     private void StopRoutines(GameObject go)
     {
         Coroutines.StopAllOn(go);
-        var children = go.Transform.Children;
+        var children = go.Transform.ChildList;
         for (int i = 0; i < children.Count; i++) StopRoutines(children[i].GameObject);
     }
 
     private static void Collect(GameObject go, List<Component> into)
     {
         foreach (var c in go.ComponentList) if (c.State != LifecycleState.Destroyed) into.Add(c);
-        foreach (var child in go.Transform.Children)
+        foreach (var child in go.Transform.ChildList)
             if (child.GameObject.ActiveSelf && !child.GameObject.IsDestroyed) Collect(child.GameObject, into);
     }
 
@@ -329,7 +329,7 @@ public sealed class World
     private static void MarkDestroyed(GameObject go)
     {
         go.IsDestroyed = true;
-        foreach (var child in go.Transform.Children) MarkDestroyed(child.GameObject);
+        foreach (var child in go.Transform.ChildList) MarkDestroyed(child.GameObject);
     }
 
     /// <summary>Destroys one component at once: its disable and destroy hooks run inside this call.</summary>
@@ -364,7 +364,7 @@ public sealed class World
 
     private void FinishDestroy(GameObject go)
     {
-        var children = go.Transform.Children;
+        var children = go.Transform.ChildList;
         for (int i = 0; i < children.Count; i++) FinishDestroy(children[i].GameObject);
         Coroutines.StopAllOn(go);
         var list = go.ComponentList;

@@ -17,8 +17,10 @@ public sealed class Camera : Component
             var w = World.Current;
             if (w == null) return null;
             Camera? first = null;
-            foreach (var c in w.Cameras)
+            var cameras = w.Cameras;
+            for (int i = 0; i < cameras.Count; i++)
             {
+                var c = cameras[i];
                 if (!c.IsActiveAndEnabled) continue;
                 if (c.GameObject.Tag == "MainCamera") return c;
                 first ??= c;

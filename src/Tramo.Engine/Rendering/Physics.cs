@@ -109,8 +109,10 @@ public static class Physics
         var dir = Vector3.Normalize(direction);
         bool found = false;
         float best = maxDistance;
-        foreach (var c in World.Require().Colliders)
+        var colliders = World.Require().Colliders;
+        for (int i = 0; i < colliders.Count; i++)
         {
+            var c = colliders[i];
             if (!c.IsActiveAndEnabled) continue;
             if (c.Raycast(origin, dir, best, out float d, out var n) && d <= best)
             {

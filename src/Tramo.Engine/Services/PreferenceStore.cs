@@ -15,7 +15,15 @@ public sealed class PreferenceStore
 {
     private const string Header = "tramo-preferences 1";
     private readonly Dictionary<string, Entry> values = new(StringComparer.Ordinal);
+    private readonly StringBuilder writer = new();
     private bool dirty;
+    private bool failureReported;
+
+    /// <summary>
+    /// False when the file on disk could be neither read nor moved aside: the game then plays on
+    /// from memory and never overwrites it, so nothing stored there is lost.
+    /// </summary>
+    public bool Writable { get; private set; } = true;
 
     private enum Kind : byte { Int, Float, Text }
     private readonly record struct Entry(Kind Kind, int I, float F, string? S);
@@ -30,7 +38,11 @@ public sealed class PreferenceStore
     /// <summary>Opens (or starts) the store file in a folder.</summary>
     public static PreferenceStore Open(string folder)
     {
-        Directory.CreateDirectory(folder);
+        try { Directory.CreateDirectory(folder); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error($"Could not make the save folder {folder}: {ex.Message}; saving will be retried each time something changes.");
+        }
         var store = new PreferenceStore(Path.Combine(folder, "preferences.txt"));
         store.Load();
         return store;
@@ -87,39 +99,49 @@ public sealed class PreferenceStore
         dirty = true;
     }
 
-    /// <summary>Writes pending changes to disk (no-op in memory or when nothing changed).</summary>
+    /// <summary>
+    /// Writes pending changes to disk (nothing in memory or when nothing changed): the whole store
+    /// goes to a temporary file in the same folder, is flushed to the device, then renamed over
+    /// the old file, so a crash at any moment leaves either the old or the new file. A failure is
+    /// logged once (until a write succeeds again) and retried at the next flush.
+    /// </summary>
     public void Flush()
     {
-        if (!dirty || FilePath == null) return;
+        if (!dirty || FilePath == null || !Writable) return;
         dirty = false;
+        var sb = writer;
+        sb.Clear();
+        sb.Append(Header).Append('\n');
+        foreach (var (k, e) in values)
+        {
+            sb.Append(e.Kind switch { Kind.Int => 'i', Kind.Float => 'f', _ => 's' }).Append('\t');
+            AppendEscaped(sb, k);
+            sb.Append('\t');
+            switch (e.Kind)
+            {
+                case Kind.Int: sb.Append(CultureInfo.InvariantCulture, $"{e.I}"); break;
+                case Kind.Float: sb.Append(CultureInfo.InvariantCulture, $"{e.F:R}"); break;
+                default: AppendEscaped(sb, e.S!); break;
+            }
+            sb.Append('\n');
+        }
+        sb.Append("end\n");
+        var tmp = FilePath + ".tmp";
         try
         {
-            var sb = new StringBuilder();
-            sb.Append(Header).Append('\n');
-            foreach (var (k, e) in values)
-            {
-                sb.Append(e.Kind switch { Kind.Int => 'i', Kind.Float => 'f', _ => 's' }).Append('\t').Append(Escape(k)).Append('\t');
-                sb.Append(e.Kind switch
-                {
-                    Kind.Int => e.I.ToString(CultureInfo.InvariantCulture),
-                    Kind.Float => e.F.ToString(CultureInfo.InvariantCulture),
-                    _ => Escape(e.S!),
-                }).Append('\n');
-            }
-            sb.Append("end\n");
-            var tmp = FilePath + ".tmp";
             using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                var bytes = Encoding.UTF8.GetBytes(sb.ToString());
-                fs.Write(bytes);
+                fs.Write(Encoding.UTF8.GetBytes(sb.ToString()));
                 fs.Flush(true);
             }
             File.Move(tmp, FilePath, overwrite: true);
+            failureReported = false;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             dirty = true;
-            Log.Error($"Could not save preferences to {FilePath}: {ex.Message}");
+            if (!failureReported) Log.Error($"Could not save preferences to {FilePath}: {ex.Message}");
+            failureReported = true;
         }
     }
 
@@ -130,15 +152,29 @@ public sealed class PreferenceStore
         try { text = File.ReadAllText(FilePath, Encoding.UTF8); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Could not read preferences from {FilePath}: {ex.Message}; starting from defaults.");
+            SetAside($"could not be read ({ex.Message})");
             return;
         }
         if (!TryParse(text, values))
         {
             values.Clear();
-            var aside = FilePath + ".broken-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
-            try { File.Move(FilePath, aside, overwrite: true); } catch (IOException) { }
-            Log.Error($"The preferences file could not be read; it was kept as {Path.GetFileName(aside)} and the game starts from defaults.");
+            SetAside("could not be parsed");
+        }
+    }
+
+    /// <summary>Keeps a file that cannot be used under a new name, so it is never overwritten; the game starts from defaults.</summary>
+    private void SetAside(string why)
+    {
+        var aside = FilePath + ".broken-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
+        try
+        {
+            File.Move(FilePath!, aside, overwrite: false);
+            Log.Error($"The preferences file {why}; it was kept as {Path.GetFileName(aside)} and the game starts from defaults.");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Writable = false;
+            Log.Error($"The preferences file {why} and could not be moved aside ({ex.Message}); the game starts from defaults and will not overwrite it.");
         }
     }
 
@@ -177,13 +213,20 @@ public sealed class PreferenceStore
         return ended;
     }
 
-    private static string Escape(string s)
+    private static void AppendEscaped(StringBuilder sb, string s)
     {
-        if (s.AsSpan().IndexOfAny("\\\t\n\r") < 0) return s;
-        var sb = new StringBuilder(s.Length + 4);
+        if (s.AsSpan().IndexOfAny("\\\t\n\r") < 0) { sb.Append(s); return; }
         foreach (var c in s)
-            sb.Append(c switch { '\\' => "\\\\", '\t' => "\\t", '\n' => "\\n", '\r' => "\\r", _ => c.ToString() });
-        return sb.ToString();
+        {
+            switch (c)
+            {
+                case '\\': sb.Append("\\\\"); break;
+                case '\t': sb.Append("\\t"); break;
+                case '\n': sb.Append("\\n"); break;
+                case '\r': sb.Append("\\r"); break;
+                default: sb.Append(c); break;
+            }
+        }
     }
 
     private static string? Unescape(string s)

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Tramo.Engine;
+using Tramo.Game.Gui;
 
 namespace Tramo.Game.Race;
 
 // The race HUD's relative layout. Each runs once at creation, after the screen-fraction layout
-// (which runs at -100) has sized and placed the elements, and only moves what its rules name.
+// has sized and placed the elements, and only moves what its rules name.
 
 internal static class Coloca
 {
@@ -24,7 +25,7 @@ public sealed class PosicionadorHUDPlayer : Component
     public GuiText guitext_velocidad_player = null!;
     public GuiTexture fondo_gasolina = null!, barra_gasolina = null!;
 
-    public override int ExecutionOrder => -50;
+    public override int ExecutionOrder => OrdenEjecucion.RelativosFondo;
 
     protected override void Awake()
     {
@@ -67,8 +68,8 @@ public sealed class PosicionadorHUDEstrategiaPlayer : Component
     public GuiTexture boton_estrategia = null!;
     public GuiText guitext_estrategia = null!;
 
-    // After the player's strip, which it hangs under.
-    public override int ExecutionOrder => -49;
+    // Runs after the player's strip it hangs under: same layer, created after it.
+    public override int ExecutionOrder => OrdenEjecucion.RelativosFondo;
 
     protected override void Awake()
     {
@@ -101,7 +102,7 @@ public sealed class PosicionadorListadoLateralPlayers : Component
     public GuiTexture[] array_fondos_listado = [];
     public GuiTexture fondo_columna_izquierda = null!;
 
-    public override int ExecutionOrder => -50;
+    public override int ExecutionOrder => OrdenEjecucion.RelativosFondo;
 
     protected override void Awake()
     {
@@ -116,7 +117,7 @@ public sealed class PosicionadorPanelSuperiorJuego : Component
 {
     public GuiTexture fondo_superior = null!, fondo_crono = null!, fondo_estado_pista = null!, fondo_estado_clima = null!;
 
-    public override int ExecutionOrder => -50;
+    public override int ExecutionOrder => OrdenEjecucion.RelativosFondo;
 
     protected override void Awake() => CorregirSituacionElementos();
 
@@ -137,7 +138,7 @@ public sealed class PosicionadorHUDParadasIA : Component
     public GuiText texto_nombre_piloto_ia = null!, texto_numero_paradas_ia = null!;
     public float separacion;
 
-    public override int ExecutionOrder => -50;
+    public override int ExecutionOrder => OrdenEjecucion.RelativosFondo;
 
     protected override void Awake()
     {
@@ -154,7 +155,7 @@ public sealed class PosicionadorPanelMensajesCopiloto : Component
 {
     public GuiTexture fondo = null!;
 
-    public override int ExecutionOrder => -50;
+    public override int ExecutionOrder => OrdenEjecucion.RelativosFondo;
 
     protected override void Awake() => Coloca.Y(fondo, 1.2f * fondo.PixelInset.Height);
 }

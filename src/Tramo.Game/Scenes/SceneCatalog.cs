@@ -11,5 +11,6 @@ public static class SceneCatalog
     public static void RegisterAll(World world)
     {
         _ = world;
+        StageScene.RegistrarTodas(world);
     }
 }

@@ -1,0 +1,260 @@
+using System.Numerics;
+using Tramo.Engine;
+using Tramo.Game.Art.Race;
+using Tramo.Game.State;
+
+namespace Tramo.Game.Scenes;
+
+/// <summary>
+/// The ground, the road and the roadside of a stage. The static scenery is merged into one
+/// mesh per material (foliage, trunks, spectators, structures, banners, flags, hills), so a
+/// whole stage draws in about a dozen calls.
+/// </summary>
+internal static class StageScenery
+{
+    private const float AnchoCarretera = 11f;
+
+    public static void Crear(StageData d)
+    {
+        var camino = Camino(d);
+        CrearSuelo(d, camino);
+        CrearCarretera(d, camino);
+        CrearEscenario(d);
+    }
+
+    /// <summary>The road's centre line: the start straight, the route and a run-out, smoothed twice.</summary>
+    private static List<Vector3> Camino(StageData d)
+    {
+        var pts = new List<Vector3>();
+        var dir0 = Vector3.Normalize(d.Puntos[0] - d.PuntoInicio);
+        pts.Add(d.PuntoInicio - dir0 * 110f);
+        pts.Add(d.PuntoInicio);
+        pts.AddRange(d.Puntos);
+        var n = d.Puntos.Length;
+        var dirF = Vector3.Normalize(d.Puntos[n - 1] - d.Puntos[n - 2]);
+        pts.Add(d.Puntos[n - 1] + dirF * 80f);
+        for (int it = 0; it < 2; it++)
+        {
+            var s = new List<Vector3>(pts.Count * 2) { pts[0] };
+            for (int i = 0; i < pts.Count - 1; i++)
+            {
+                s.Add(Vector3.Lerp(pts[i], pts[i + 1], 0.25f));
+                s.Add(Vector3.Lerp(pts[i], pts[i + 1], 0.75f));
+            }
+            s.Add(pts[^1]);
+            pts = s;
+        }
+        for (int i = 0; i < pts.Count; i++) pts[i] = new Vector3(pts[i].X, 0, pts[i].Z);
+        return pts;
+    }
+
+    private static void CrearSuelo(StageData d, List<Vector3> camino)
+    {
+        float minX = float.MaxValue, maxX = float.MinValue, minZ = float.MaxValue, maxZ = float.MinValue;
+        foreach (var p in camino) { minX = MathF.Min(minX, p.X); maxX = MathF.Max(maxX, p.X); minZ = MathF.Min(minZ, p.Z); maxZ = MathF.Max(maxZ, p.Z); }
+        minX -= 900; maxX += 900; minZ -= 900; maxZ += 900;
+        var suelo = new GameObject("Terreno", "Terreno");
+        var mesh = new Mesh("suelo_" + d.Etapa, () =>
+        {
+            var m = new Malla();
+            m.Quad(new(minX, 0, maxZ), new(maxX, 0, maxZ), new(maxX, 0, minZ), new(minX, 0, minZ), Vector3.UnitY,
+                new(minX / 20f, maxZ / 20f), new(maxX / 20f, maxZ / 20f), new(maxX / 20f, minZ / 20f), new(minX / 20f, minZ / 20f));
+            return m.Datos();
+        });
+        suelo.AddComponent(new MeshRenderer { Mesh = mesh, Material = new Material(d.Pais.Suelo, ArteEscenario.Suelo(d.Rally, d.Terreno)), CastShadows = false });
+        suelo.AddComponent(new GroundCollider());
+    }
+
+    private static void CrearCarretera(StageData d, List<Vector3> camino)
+    {
+        var carretera = new GameObject("Carretera", "Carretera");
+        var mesh = new Mesh("carretera_" + d.Etapa, () =>
+        {
+            var m = new Malla();
+            float v = 0, h = AnchoCarretera * 0.5f;
+            for (int i = 0; i < camino.Count - 1; i++)
+            {
+                var a = camino[i]; var b = camino[i + 1];
+                var ra = Derecha(camino, i) * h; var rb = Derecha(camino, i + 1) * h;
+                float len = Vector3.Distance(a, b) / 16f;
+                var up = new Vector3(0, 0.03f, 0);
+                m.Quad(a - ra + up, a + ra + up, b + rb + up, b - rb + up, Vector3.UnitY,
+                    new(0, v), new(1, v), new(1, v + len), new(0, v + len));
+                v += len;
+            }
+            return m.Datos();
+        });
+        carretera.AddComponent(new MeshRenderer { Mesh = mesh, Material = new Material(Color.White, ArteEscenario.Carretera(d.Rally, d.Terreno)), CastShadows = false });
+        // Ray-cast colliders along the road, one box per route section.
+        var pts = d.Puntos;
+        for (int i = 0; i < pts.Length - 1; i++)
+        {
+            var o = new GameObject("TramoCarretera_" + i, carretera.Transform, "Carretera");
+            var a = new Vector3(pts[i].X, 0, pts[i].Z); var b = new Vector3(pts[i + 1].X, 0, pts[i + 1].Z);
+            o.Transform.Position = (a + b) * 0.5f;
+            o.Transform.Rotation = MathX.LookRotation(b - a);
+            o.AddComponent(new BoxCollider { Size = new Vector3(AnchoCarretera, 0.2f, Vector3.Distance(a, b) + 6f) });
+        }
+    }
+
+    private static Vector3 Derecha(List<Vector3> c, int i)
+    {
+        var t = c[Math.Min(i + 1, c.Count - 1)] - c[Math.Max(i - 1, 0)];
+        t.Y = 0;
+        t = Vector3.Normalize(t);
+        return new Vector3(t.Z, 0, -t.X);
+    }
+
+    private static void CrearEscenario(StageData d)
+    {
+        var escenario = new GameObject("Escenario");
+        var pais = d.Pais;
+        bool nieve = d.Terreno == TipoTerreno.nieve;
+        var follaje = new Malla(); var troncos = new Malla(); var publicoA = new Malla(); var publicoB = new Malla();
+        var estructuras = new Malla(); var pancartas = new Malla(); var banderas = new Malla(); var colinas = new Malla();
+        var rnd = new StageData.Aleatorio(d.Semilla + 17);
+        var pts = d.Puntos;
+        int n = pts.Length;
+
+        for (int i = 0; i < n - 1; i++)
+        {
+            var dir = Vector3.Normalize(pts[i + 1] - pts[i]);
+            var der = new Vector3(dir.Z, 0, -dir.X);
+            int arboles = pais.ArbolesPorPunto + (nieve ? 1 : 0);
+            for (int k = 0; k < arboles * 2; k++)
+            {
+                float lado = k % 2 == 0 ? 1 : -1;
+                float dist = k < arboles ? rnd.Rango(13f, 45f) : rnd.Rango(45f, 140f);
+                var p = Vector3.Lerp(pts[i], pts[i + 1], rnd.Valor) + der * lado * dist;
+                p.Y = 0;
+                if (CercaDeRuta(pts, i, p, 10f)) continue;
+                Arbol(follaje, troncos, pais.Arbol, p, rnd.Rango(0.8f, 1.35f), rnd.Valor * MathF.Tau);
+            }
+            // Flags along the road from the tenth waypoint on.
+            if (i >= 10 && i % 4 == 0)
+            {
+                float lado = i % 8 == 0 ? 1 : -1;
+                var p = pts[i] + der * lado * (AnchoCarretera * 0.5f + 2.5f);
+                p.Y = 0;
+                estructuras.Caja(p + new Vector3(0, 1.6f, 0), new Vector3(0.08f, 3.2f, 0.08f), Vector2.Zero, Vector2.One);
+                banderas.Caja(p + new Vector3(0, 2.7f, 0) + dir * 0.6f, new Vector3(0.04f, 0.7f, 1.1f), Vector2.Zero, Vector2.One, MathX.LookRotation(dir));
+            }
+            // Spectators at a bend now and then.
+            if (i % 13 == 7) Publico(publicoA, publicoB, pts[i], der * (i % 2 == 0 ? 1 : -1), dir, rnd, 10);
+        }
+
+        // Arches over the road at the start, at each checkpoint and at the stage end; crowds by them.
+        Arco(estructuras, pancartas, d.PuntoInicio + Vector3.Normalize(pts[0] - d.PuntoInicio) * 8f, Vector3.Normalize(pts[0] - d.PuntoInicio));
+        foreach (int c in d.PuntosDeControl)
+        {
+            var dir = Vector3.Normalize(pts[c + 1] - pts[c]);
+            Arco(estructuras, pancartas, pts[c], dir);
+            Publico(publicoA, publicoB, pts[c] + dir * 6f, new Vector3(dir.Z, 0, -dir.X), dir, rnd, 14);
+        }
+        var dirFin = Vector3.Normalize(pts[n - 1] - pts[n - 2]);
+        Arco(estructuras, pancartas, pts[n - 1], dirFin);
+        Publico(publicoA, publicoB, pts[n - 1] - dirFin * 8f, new Vector3(dirFin.Z, 0, -dirFin.X), dirFin, rnd, 18);
+        Publico(publicoA, publicoB, pts[n - 1] - dirFin * 8f, -new Vector3(dirFin.Z, 0, -dirFin.X), dirFin, rnd, 18);
+
+        // Hills away from the road.
+        for (int k = 0, intentos = 0; k < 22 && intentos < 200; intentos++)
+        {
+            int i = rnd.Entero(0, n);
+            float r = rnd.Rango(90f, 220f);
+            var dir = StageData.Direccion(rnd.Rango(0, 360));
+            var p = pts[i] + dir * (r + rnd.Rango(250f, 550f));
+            p.Y = 0;
+            bool lejos = true;
+            for (int j = 0; j < n && lejos; j += 2) if (Vector3.DistanceSquared(new Vector3(pts[j].X, 0, pts[j].Z), p) < (r + 60) * (r + 60)) lejos = false;
+            if (!lejos) continue;
+            colinas.Cono(p, r, rnd.Rango(25f, 80f) * (nieve ? 1.4f : 1f), 7);
+            k++;
+        }
+
+        var colorPublico = new Color(0.85f, 0.2f, 0.15f);
+        Parte(escenario, "Follaje", follaje, pais.Follaje);
+        Parte(escenario, "Troncos", troncos, pais.Tronco);
+        Parte(escenario, "PublicoA", publicoA, colorPublico);
+        Parte(escenario, "PublicoB", publicoB, new Color(0.2f, 0.35f, 0.8f));
+        Parte(escenario, "Estructuras", estructuras, new Color(0.75f, 0.76f, 0.78f));
+        Parte(escenario, "Pancartas", pancartas, new Color(0.95f, 0.8f, 0.1f));
+        Parte(escenario, "Banderas", banderas, pais.Bandera);
+        Parte(escenario, "Colinas", colinas, pais.Colinas);
+    }
+
+    private static void Parte(GameObject padre, string nombre, Malla malla, Color color)
+    {
+        if (malla.Triangulos == 0) return;
+        var o = new GameObject(nombre, padre.Transform);
+        var datos = malla.Datos();
+        o.AddComponent(new MeshRenderer { Mesh = new Mesh(nombre, datos), Material = new Material(color), CastShadows = false, ReceiveShadows = false });
+    }
+
+    private static bool CercaDeRuta(Vector3[] pts, int i, Vector3 p, float minimo)
+    {
+        int desde = Math.Max(0, i - 8), hasta = Math.Min(pts.Length - 1, i + 8);
+        var q = new Vector2(p.X, p.Z);
+        for (int j = desde; j < hasta; j++)
+        {
+            var a = new Vector2(pts[j].X, pts[j].Z); var b = new Vector2(pts[j + 1].X, pts[j + 1].Z);
+            var ab = b - a;
+            float t = Math.Clamp(Vector2.Dot(q - a, ab) / MathF.Max(ab.LengthSquared(), 1e-4f), 0, 1);
+            if (Vector2.Distance(a + ab * t, q) < minimo) return true;
+        }
+        return false;
+    }
+
+    private static void Arbol(Malla follaje, Malla troncos, TipoArbol tipo, Vector3 p, float s, float giro)
+    {
+        var q = MathX.Euler(0, giro * MathX.Rad2Deg, 0);
+        switch (tipo)
+        {
+            case TipoArbol.Pino:
+                troncos.Caja(p + new Vector3(0, 1.2f * s, 0), new Vector3(0.45f, 2.4f, 0.45f) * s, Vector2.Zero, Vector2.One, q);
+                follaje.Cono(p + new Vector3(0, 1.5f * s, 0), 2.4f * s, 5.5f * s, 6);
+                follaje.Cono(p + new Vector3(0, 4.5f * s, 0), 1.6f * s, 4f * s, 6);
+                break;
+            case TipoArbol.Copa:
+                troncos.Caja(p + new Vector3(0, 1.1f * s, 0), new Vector3(0.5f, 2.2f, 0.5f) * s, Vector2.Zero, Vector2.One, q);
+                follaje.Cono(p + new Vector3(0, 1.8f * s, 0), 2.6f * s, 2.6f * s, 6, 1.4f * s);
+                break;
+            case TipoArbol.Eucalipto:
+                troncos.Caja(p + new Vector3(0, 3f * s, 0), new Vector3(0.35f, 6f, 0.35f) * s, Vector2.Zero, Vector2.One, q);
+                follaje.Cono(p + new Vector3(0, 4.6f * s, 0), 2.8f * s, 3.2f * s, 6, 1.6f * s);
+                break;
+            case TipoArbol.Cactus:
+                follaje.Caja(p + new Vector3(0, 1.8f * s, 0), new Vector3(0.6f, 3.6f, 0.6f) * s, Vector2.Zero, Vector2.One, q);
+                follaje.Caja(p + Vector3.Transform(new Vector3(0.7f, 2.2f, 0), q) * s, new Vector3(0.9f, 0.4f, 0.4f) * s, Vector2.Zero, Vector2.One, q);
+                follaje.Caja(p + Vector3.Transform(new Vector3(1.0f, 2.8f, 0), q) * s, new Vector3(0.4f, 1.2f, 0.4f) * s, Vector2.Zero, Vector2.One, q);
+                break;
+            default:
+                follaje.Cono(p, 2.2f * s, 1.6f * s, 6, 1.1f * s);
+                break;
+        }
+    }
+
+    private static void Publico(Malla a, Malla b, Vector3 punto, Vector3 lado, Vector3 dir, StageData.Aleatorio rnd, int cuantos)
+    {
+        var q = MathX.LookRotation(-lado);
+        for (int k = 0; k < cuantos; k++)
+        {
+            var p = punto + lado * rnd.Rango(AnchoCarretera * 0.5f + 3f, AnchoCarretera * 0.5f + 7f) + dir * rnd.Rango(-12f, 12f);
+            p.Y = 0;
+            var m = k % 2 == 0 ? a : b;
+            float alto = rnd.Rango(1.5f, 1.85f);
+            m.Caja(p + new Vector3(0, alto * 0.4f, 0), new Vector3(0.5f, alto * 0.8f, 0.32f), Vector2.Zero, Vector2.One, q);
+            m.Caja(p + new Vector3(0, alto * 0.9f, 0), new Vector3(0.26f, 0.26f, 0.26f), Vector2.Zero, Vector2.One, q);
+        }
+    }
+
+    private static void Arco(Malla estructuras, Malla pancartas, Vector3 p, Vector3 dir)
+    {
+        var der = new Vector3(dir.Z, 0, -dir.X);
+        var q = MathX.LookRotation(dir);
+        p.Y = 0;
+        float h = AnchoCarretera * 0.5f + 1.5f;
+        estructuras.Caja(p + der * h + new Vector3(0, 3f, 0), new Vector3(0.5f, 6f, 0.5f), Vector2.Zero, Vector2.One, q);
+        estructuras.Caja(p - der * h + new Vector3(0, 3f, 0), new Vector3(0.5f, 6f, 0.5f), Vector2.Zero, Vector2.One, q);
+        pancartas.Caja(p + new Vector3(0, 5.6f, 0), new Vector3(2 * h + 0.6f, 1.3f, 0.3f), Vector2.Zero, Vector2.One, q);
+    }
+}

@@ -1,0 +1,68 @@
+using Tramo.Engine.Raylib;
+using Xunit;
+
+namespace Tramo.Engine.Tests;
+
+/// <summary>A test that needs a display (a desktop session, or xvfb-run); skipped without one.</summary>
+public sealed class WindowFactAttribute : FactAttribute
+{
+    public WindowFactAttribute()
+    {
+        if (!RaylibHost.HasDisplay)
+            Skip = "No display: run under xvfb-run -a to open the window.";
+    }
+}
+
+public class WindowTests
+{
+    [WindowFact]
+    public void TheWindowDrawsTheTestCard()
+    {
+        (byte[] rgba, int w, int h) shot = ([], 0, 0);
+        bool fallbackFont;
+        using (var host = new RaylibHost(PreferenceStore.InMemory(), 640, 360, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f })
+        {
+            TestCard.Register(host.World);
+            host.World.LoadScene(TestCard.SceneName);
+            for (int i = 0; i < 20; i++) host.RunFrame();
+            host.RunFrame(h => shot = h.CaptureScreen());
+            fallbackFont = host.UsingFallbackFont;
+        }
+
+        Assert.False(fallbackFont, "the shipped font was not found beside the program");
+        Assert.Equal(640, shot.w);
+        Assert.Equal(360, shot.h);
+        var colours = new HashSet<int>();
+        for (int i = 0; i < shot.rgba.Length; i += 4 * 7)
+            colours.Add(shot.rgba[i] << 16 | shot.rgba[i + 1] << 8 | shot.rgba[i + 2]);
+        Assert.True(colours.Count > 50, $"the screen has only {colours.Count} colours");
+
+        // The caption's colour span is drawn in yellow near the top of the screen, and the image
+        // (white and blue squares) sits at the bottom-left.
+        Assert.True(CountNear(shot, 0, shot.h / 3, 255, 255, 0) > 20, "no yellow text at the top");
+        Assert.True(CountNear(shot, shot.h * 2 / 3, shot.h, 255, 255, 255, xMax: shot.w / 3) > 200, "no image at the bottom-left");
+        // The red box stands in the middle of the screen, in front of the ground and the sky.
+        int red = 0;
+        for (int y = shot.h / 4; y < shot.h * 3 / 4; y++)
+            for (int x = shot.w / 4; x < shot.w * 3 / 4; x++)
+            {
+                int i = (y * shot.w + x) * 4;
+                if (shot.rgba[i] > 120 && shot.rgba[i + 1] < 80 && shot.rgba[i + 2] < 80) red++;
+            }
+        Assert.True(red > 500, $"no red box in the middle ({red} red pixels)");
+        // After the window, texts are measured headless again.
+        Assert.IsType<ApproximateFontMetrics>(TextMetrics.Current);
+    }
+
+    private static int CountNear((byte[] rgba, int w, int h) s, int y0, int y1, int r, int g, int b, int xMax = int.MaxValue)
+    {
+        int n = 0;
+        for (int y = y0; y < y1; y++)
+            for (int x = 0; x < Math.Min(s.w, xMax); x++)
+            {
+                int i = (y * s.w + x) * 4;
+                if (Math.Abs(s.rgba[i] - r) < 40 && Math.Abs(s.rgba[i + 1] - g) < 40 && Math.Abs(s.rgba[i + 2] - b) < 40) n++;
+            }
+        return n;
+    }
+}
