@@ -93,13 +93,14 @@ public static class StageControls
         p.posicion_x = x / RefW; p.posicion_y = y / RefH; p.escala_x = w / RefW; p.escala_y = h / RefW; p.posicion_z = z;
     }
 
-    private static void ReubicarTexto(GameObject o, float x, float y, float tam, TextAnchor anclaje)
+    private static void ReubicarTexto(GameObject o, float x, float y, float tam, TextAnchor anclaje, int z)
     {
         var p = o.GetComponent<ParametrosGUIText>()!;
         p.posicion_x = x / RefW; p.posicion_y = y / RefH; p.size_fuente = tam / RefW;
         var t = o.GetComponent<GuiText>()!;
         t.Anchor = anclaje;
         t.Alignment = TextAlignment.Center;
+        t.Depth = z;
     }
 
     private static AudioSource Fuente(string nombre, Transform padre, AudioClip clip, float volumen, bool bucle)
@@ -210,13 +211,13 @@ public static class StageControls
     }
 
     // Reference rectangles of the strategy panel (1280 × 720; the panel layout computes the same y values).
-    private const float PanelX = 30, PanelW = 1220, PanelH = 660;
+    private const float PanelX = 30, PanelW = 1220, PanelH = 620;
     private const float TituloH = 18;                      // tyre title height: gap s = 6
     private const float BaseX = 50, BaseW = 854, BaseH = 390;
     private const float BotonW = 114, BotonH = 186, PasoColumna = 122;
     private const float TextoFondoH = 84, FotoLado = 60;
-    private const float FilaY1 = 467.8f, FilaY2 = 277f, FotoY1 = 591f, FotoY2 = 400.2f;
-    private const float TituloY = 666, ConduccionTituloY = 252, FilaBotonesY = 146, FilaBotonesH = 100;
+    private const float FilaY1 = 447.8f, FilaY2 = 257f, FotoY1 = 571f, FotoY2 = 380.2f;
+    private const float TituloY = 646, BaseY = 250, ConduccionTituloY = 232, FilaBotonesY = 126, FilaBotonesH = 100;
     private const float EstadoX = 920, EstadoW = 310;
 
     private static readonly TipoNeumatico[] OrdenNeumaticos = (TipoNeumatico[])Enum.GetValues(typeof(TipoNeumatico));
@@ -230,10 +231,10 @@ public static class StageControls
 
         // The race HUD's car-state elements of the panel take their places in the block at the right.
         var fondo = Hijo(panel, "fondo_general");
-        Reubicar(fondo, PanelX, 30, PanelW, PanelH, z);
+        Reubicar(fondo, PanelX, 50, PanelW, PanelH, z);
         fondo.GetComponent<GuiTexture>()!.Texture = ArteControles.PanelMenu;
         var tituloNeum = ImagenPanel("fondo_titulo_seleccion_neumaticos", g, ArteControles.Titulo, BaseX, TituloY, BaseW, TituloH, z + 1);
-        var baseNeum = ImagenPanel("fondo_base_neumaticos", g, ArteControles.Seccion, BaseX, 270, BaseW, BaseH, z + 1);
+        var baseNeum = ImagenPanel("fondo_base_neumaticos", g, ArteControles.Seccion, BaseX, BaseY, BaseW, BaseH, z + 1);
 
         var botonesNeum = new GuiTexture[14];
         var fondosTexto = new GuiTexture[14];
@@ -265,14 +266,14 @@ public static class StageControls
             float xc = BaseX + 10 + k * 136, xr = BaseX + 444 + k * 136, yb = FilaBotonesY + 14;
             conduccion[k] = ImagenPanel("boton_conduccion_" + k, g, ArteControles.Boton, xc, yb, 128, 72, z + 2, ColorNormal);
             reglajes[k] = ImagenPanel("boton_reglajes_" + k, g, ArteControles.Boton, xr, yb, 128, 72, z + 2, ColorNormal);
-            rotConduccion[k] = Rotulo("texto_conduccion_" + k, g, xc, yb, 128, 72, 13, z + 3);
-            rotReglajes[k] = Rotulo("texto_reglajes_" + k, g, xr, yb, 128, 72, 13, z + 3);
+            rotConduccion[k] = Rotulo("texto_conduccion_" + k, g, xc, yb, 128, 72, 11, z + 3);
+            rotReglajes[k] = Rotulo("texto_reglajes_" + k, g, xr, yb, 128, 72, 11, z + 3);
         }
 
-        var cancelar = ImagenPanel("boton_cancelar", g, ArteControles.Boton, 370, 48, 260, 78, z + 2);
-        var aceptar = ImagenPanel("boton_aceptar", g, ArteControles.Boton, 650, 48, 260, 78, z + 2, new Color(0.35f, 0.55f, 0.35f, 0.5f));
-        var rotCancelar = Rotulo("texto_boton_cancelar", g, 370, 48, 260, 78, 22, z + 3);
-        var rotAceptar = Rotulo("texto_boton_aceptar", g, 650, 48, 260, 78, 22, z + 3);
+        var cancelar = ImagenPanel("boton_cancelar", g, ArteControles.Boton, 370, 58, 260, 62, z + 2);
+        var aceptar = ImagenPanel("boton_aceptar", g, ArteControles.Boton, 650, 58, 260, 62, z + 2, new Color(0.35f, 0.55f, 0.35f, 0.5f));
+        var rotCancelar = Rotulo("texto_boton_cancelar", g, 370, 58, 260, 62, 22, z + 3);
+        var rotAceptar = Rotulo("texto_boton_aceptar", g, 650, 58, 260, 62, 22, z + 3);
 
         // Car-state block.
         const float yInf = FilaBotonesY, hBloque = 240, hTexto = 50;
@@ -291,8 +292,8 @@ public static class StageControls
         Reubicar(iNeum, EstadoX + 90, PanelY(yNeum + 54) / H * RefH, 110, 110, z + 3);
         var iDesgaste = Hijo(panel, "icono_desgaste_neumaticos_estado_actual_coche");
         Reubicar(iDesgaste, EstadoX + 206, PanelY(yNeum + 54) / H * RefH, 28, 110, z + 3);
-        ReubicarTexto(Hijo(panel, "texto_gasolina_estado_actual_coche"), EstadoX + EstadoW * 0.5f, PanelY(yGas + hTexto * 0.5f) / H * RefH, 17, TextAnchor.MiddleCenter);
-        ReubicarTexto(Hijo(panel, "texto_neumaticos_estado_actual_coche"), EstadoX + EstadoW * 0.5f, PanelY(yNeum + hTexto * 0.5f) / H * RefH, 13, TextAnchor.MiddleCenter);
+        ReubicarTexto(Hijo(panel, "texto_gasolina_estado_actual_coche"), EstadoX + EstadoW * 0.5f, PanelY(yGas + hTexto * 0.5f) / H * RefH, 17, TextAnchor.MiddleCenter, z + 5);
+        ReubicarTexto(Hijo(panel, "texto_neumaticos_estado_actual_coche"), EstadoX + EstadoW * 0.5f, PanelY(yNeum + hTexto * 0.5f) / H * RefH, 13, TextAnchor.MiddleCenter, z + 5);
         var rotCondiciones = TextoPanel("texto_condiciones_actuales", g, EstadoX + 20, yNeum + hBloque - 22, 12, TextAnchor.MiddleLeft, z + 4, amarillo);
 
         var tTituloNeum = Rotulo("texto_titulo_neumaticos", g, BaseX, TituloY, BaseW, TituloH, 13, z + 2, amarillo);
@@ -424,10 +425,10 @@ public static class StageControls
         ind.array_texturas_progreso = ArteControles.ProgresoParada();
         ind.guitexture_progreso!.Texture = ind.array_texturas_progreso[100];
         Reubicar(ind.guitexture_progreso.GameObject, 592, 300, 96, 96, 20);
-        ReubicarTexto(ind.texto_tiempo!.GameObject, 640, 270, 20, TextAnchor.UpperCenter);
+        ReubicarTexto(ind.texto_tiempo!.GameObject, 640, 290, 20, TextAnchor.UpperCenter, 21);
 
         // The player's marker and the pointer line from the car to it.
-        var marcador = Imagen("marcador_player", indicador, ArteControles.Marcador, 616, 470, 48, 24, 8);
+        var marcador = Imagen("marcador_player", indicador, ArteControles.Marcador, 640, 400, 48, 24, 8);
         var linea = Imagen("linea_marcador_player", indicador, ArteControles.Linea, 0, 0, 2, 2, 7);
         linea.GameObject.AddComponent(new LineaEntreObjetoYHUD { objetivo_3D = player.GameObject, objetivo_hud = marcador });
     }

@@ -180,7 +180,7 @@ public static class ArteControles
     }
 
     /// <summary>The thin pointer line from the car to its label.</summary>
-    public static Texture2D Linea => Una("linea_puntero", 4, 4, c => c.Clear(new Color(1f, 1f, 1f, 0.6f)));
+    public static Texture2D Linea => Una("linea_puntero", 4, 4, c => c.Clear(new Color(1f, 0.85f, 0.1f, 0.7f)));
 
     /// <summary>The player's marker above the car.</summary>
     public static Texture2D Marcador => Una("marcador_player", 48, 24, c =>
