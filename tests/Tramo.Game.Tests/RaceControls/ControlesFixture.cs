@@ -53,6 +53,18 @@ internal sealed class ControlesFixture : IDisposable
 
     public void Tocar(GuiTexture boton) => Host.Tap(boton);
 
+    /// <summary>Runs frames until the condition holds, cancelling the strategy menu whenever a checkpoint opens it.</summary>
+    public bool CorrerHasta(Func<bool> condicion, int maxFrames)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condicion()) return true;
+            if (MenuAbierto) Tocar(Menu.boton_cancelar);
+            else Host.RunFrames(1);
+        }
+        return condicion();
+    }
+
     public static Vector2 Centro(ScreenElement e)
     {
         var r = e.GetScreenRect().Normalized();
