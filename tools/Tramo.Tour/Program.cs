@@ -17,7 +17,7 @@ public static partial class Program
         Tramo.Tour: runs a scene in the window, plays scripted touches and saves screenshots.
 
         usage: Tramo.Tour <scene> [options] [actions]
-               Tramo.Tour --bench [frames] [options]
+               Tramo.Tour [scene] --bench [frames] [options]
 
         options:
           --size WxH      window size in pixels (default 1280x720)
@@ -27,6 +27,9 @@ public static partial class Program
                           else a store in memory that is thrown away)
           --frames N      frames to run (default: one past the last action)
           --list          list the scenes that can be toured
+          --bench [N]     time the window's work per frame over N frames (default 600) for
+                          the scene (default: TourBench, a few hundred objects), and the same
+                          scene's frame without a window
         actions (F is a frame number from 1; X,Y are game pixels from the bottom-left corner):
           tap:F:X,Y       finger down at frame F, up at frame F+1
           press:F:X,Y     finger down at frame F
@@ -104,8 +107,17 @@ public static partial class Program
             };
         }
 
-        if (bench >= 0) return Bench.Run(Math.Max(10, bench), width, height);
+        if (bench >= 0) return Bench.Run(Math.Max(10, bench), width, height, scene ?? Bench.SceneName, RegisterScenes);
         if (scene == null && !list) throw new ArgumentException("name a scene (or --list).");
+
+        if (list)
+        {
+            // Listing needs no window: the scenes are only registered, never built.
+            using var headless = new HeadlessHost();
+            RegisterScenes(headless.World);
+            foreach (var name in KnownScenes(headless.World)) Console.WriteLine(name);
+            return 0;
+        }
 
         var store = dataDir != null ? PreferenceStore.Open(dataDir)
             : !string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable("TRAMO_DATA_DIR")) ? PreferenceStore.Open(PreferenceStore.DefaultFolder())
@@ -113,15 +125,8 @@ public static partial class Program
 
         using var host = new RaylibHost(store, width, height) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f };
         var world = host.World;
-        SceneCatalog.RegisterAll(world);
-        TestCard.Register(world);
-        Bench.Register(world);
+        RegisterScenes(world);
 
-        if (list)
-        {
-            foreach (var name in KnownScenes(world)) Console.WriteLine(name);
-            return 0;
-        }
         if (!world.HasScene(scene!))
         {
             Console.Error.WriteLine($"Tramo.Tour: no scene is registered as '{scene}'. Known: {string.Join(", ", KnownScenes(world))}");
@@ -164,12 +169,15 @@ public static partial class Program
     private static bool fingerDown;
     private static Vector2 fingerAt;
 
-    private static IEnumerable<string> KnownScenes(World world)
+    /// <summary>The game's scenes and the tour's own.</summary>
+    private static void RegisterScenes(World world)
     {
-        var names = new List<string> { TestCard.SceneName, Bench.SceneName };
-        if (world.HasScene(SceneCatalog.FirstScene)) names.Insert(0, SceneCatalog.FirstScene);
-        return names;
+        SceneCatalog.RegisterAll(world);
+        TestCard.Register(world);
+        Bench.Register(world);
     }
+
+    private static IEnumerable<string> KnownScenes(World world) => world.SceneNames.Order(StringComparer.Ordinal);
 
     private static IEnumerable<Action> ParseAction(string a)
     {
