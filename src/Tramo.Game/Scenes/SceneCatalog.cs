@@ -12,5 +12,11 @@ public static class SceneCatalog
     {
         _ = world;
         StageScene.RegistrarTodas(world);
+
+        // Championship road: pre-race, stage result, championship summary, trophies.
+        world.RegisterScene(EscenaPreviaPartidaBuilder.Nombre, EscenaPreviaPartidaBuilder.Construir);
+        world.RegisterScene(EscenaResultadoPartidaBuilder.Nombre, EscenaResultadoPartidaBuilder.Construir);
+        world.RegisterScene(EscenasTrofeosBuilder.NombreResumen, EscenasTrofeosBuilder.ConstruirResumen);
+        world.RegisterScene(EscenasTrofeosBuilder.NombreTrofeos, EscenasTrofeosBuilder.ConstruirTrofeos);
     }
 }

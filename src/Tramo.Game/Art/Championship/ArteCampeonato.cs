@@ -1,0 +1,292 @@
+using System.Numerics;
+using Tramo.Engine;
+using Tramo.Game.State;
+
+namespace Tramo.Game.Art.Championship;
+
+/// <summary>
+/// Pictures, sounds and models of the championship screens: the pre-race screen (rally maps,
+/// country badges, stage icons by surface, weather icons, tyres), the stage result and the
+/// trophies. Everything is made once, on first use, and painted only when first drawn.
+/// </summary>
+public static class ArteCampeonato
+{
+    public static readonly Color Grafito = new(0.11f, 0.12f, 0.14f, 1f);
+    public static readonly Color GrafitoClaro = new(0.20f, 0.22f, 0.25f, 1f);
+    public static readonly Color Borde = new(0.78f, 0.80f, 0.84f, 1f);
+    public static readonly Color Resaltado = new(1f, 1f, 0f, 1f);
+
+    private static readonly Dictionary<string, Texture2D> texturas = new();
+
+    private static Texture2D Textura(string nombre, int w, int h, Action<Canvas> pintar)
+    {
+        lock (texturas)
+        {
+            if (!texturas.TryGetValue(nombre, out var t)) texturas[nombre] = t = Canvas.Lazy(nombre, w, h, pintar);
+            return t;
+        }
+    }
+
+    // ------------------------------------------------------------------ shared shapes
+
+    /// <summary>The dark backdrop of a screen: graphite with a soft vertical gradient.</summary>
+    public static Texture2D Fondo => Textura("champ_fondo", 64, 256, c =>
+    {
+        c.VerticalGradient(new Color(0.16f, 0.17f, 0.20f, 1f), new Color(0.06f, 0.065f, 0.075f, 1f));
+        c.Noise(7, 0.01f);
+    });
+
+    /// <summary>A translucent panel with rounded corners and a thin light border.</summary>
+    public static Texture2D Panel => Textura("champ_panel", 256, 256, c =>
+        c.RoundedRect(1, 1, 254, 254, 18, new Color(0.14f, 0.15f, 0.18f, 0.90f), new Color(0.55f, 0.58f, 0.63f, 0.8f), 2));
+
+    /// <summary>A lighter inner strip for rows and captions.</summary>
+    public static Texture2D Franja => Textura("champ_franja", 256, 64, c =>
+        c.RoundedRect(1, 1, 254, 62, 14, new Color(0.22f, 0.24f, 0.28f, 0.92f)));
+
+    /// <summary>A button: rounded, graphite, light border (the label is drawn over it).</summary>
+    public static Texture2D Boton => Textura("champ_boton", 256, 80, c =>
+    {
+        c.RoundedRect(1, 1, 254, 78, 22, new Color(0.25f, 0.27f, 0.31f, 1f), Borde, 3);
+        c.RoundedRect(6, 5, 244, 30, 16, new Color(1f, 1f, 1f, 0.06f));
+    });
+
+    /// <summary>A white option plate: the strategy menu tints it plain or chosen.</summary>
+    public static Texture2D Opcion => Textura("champ_opcion", 256, 64, c =>
+        c.RoundedRect(1, 1, 254, 62, 14, new Color(1f, 1f, 1f, 1f), new Color(1f, 1f, 1f, 1f), 2));
+
+    /// <summary>Plain white, for full-screen veils tinted by their colour.</summary>
+    public static Texture2D Blanco => Textura("champ_blanco", 4, 4, c => c.Clear(Color.White));
+
+    /// <summary>The round "i" of the information button.</summary>
+    public static Texture2D Informacion => Textura("champ_info", 64, 64, c =>
+    {
+        c.Disc(32, 32, 30, new Color(0.25f, 0.27f, 0.31f, 1f));
+        c.Ring(32, 32, 29, 3, Borde);
+        c.Disc(32, 18, 4.5f, Color.White);
+        c.FillRect(28, 27, 8, 24, Color.White);
+    });
+
+    /// <summary>A pointing hand hint: a disc with an arrow towards the strategy button.</summary>
+    public static Texture2D Mano => Textura("champ_mano", 64, 64, c =>
+    {
+        c.Disc(32, 24, 20, new Color(1f, 0.85f, 0.2f, 0.95f));
+        c.Polygon([(20f, 38f), (44f, 38f), (32f, 62f)], new Color(1f, 0.85f, 0.2f, 0.95f));
+        c.Disc(32, 24, 9, new Color(0.2f, 0.2f, 0.2f, 0.9f));
+    });
+
+    /// <summary>A face for the information panel.</summary>
+    public static Texture2D Cara => Textura("champ_cara", 64, 64, c =>
+    {
+        c.Disc(32, 32, 28, new Color(0.95f, 0.78f, 0.6f, 1f));
+        c.Disc(22, 26, 4, Color.Black);
+        c.Disc(42, 26, 4, Color.Black);
+        c.Line(20, 42, 32, 48, 3, Color.Black);
+        c.Line(32, 48, 44, 42, 3, Color.Black);
+    });
+
+    // ------------------------------------------------------------------ rally maps and badges
+
+    private static readonly Color[][] colores_paises =
+    [
+        [new(0.0f, 0.2f, 0.55f), new(0.9f, 0.1f, 0.15f), new(1f, 1f, 1f)],       // Australia
+        [new(0.0f, 0.45f, 0.2f), new(0.85f, 0.1f, 0.1f), new(1f, 0.85f, 0.1f)],   // Portugal
+        [new(0.0f, 0.45f, 0.25f), new(1f, 1f, 1f), new(0.8f, 0.1f, 0.15f)],       // Mexico
+        [new(0.85f, 0.1f, 0.15f), new(1f, 1f, 1f), new(0.85f, 0.1f, 0.15f)],      // Montecarlo
+        [new(1f, 1f, 1f), new(0.0f, 0.25f, 0.6f), new(1f, 1f, 1f)],               // Finlandia
+        [new(0.45f, 0.7f, 0.9f), new(1f, 1f, 1f), new(0.45f, 0.7f, 0.9f)],        // Argentina
+        [new(0.0f, 0.35f, 0.65f), new(1f, 0.8f, 0.0f), new(0.0f, 0.35f, 0.65f)],  // Suecia
+        [new(0.75f, 0.05f, 0.1f), new(1f, 0.8f, 0.0f), new(0.75f, 0.05f, 0.1f)],  // España
+    ];
+
+    /// <summary>The badge of rally r: three flat bands in the country's colours inside a rounded frame.</summary>
+    public static Texture2D IconoPais(int r) => Textura("champ_pais_" + r, 96, 64, c =>
+    {
+        var col = colores_paises[r];
+        bool vertical = r is 1 or 2 or 5 or 7;
+        for (int b = 0; b < 3; b++)
+        {
+            if (vertical) c.FillRect(4, 4 + b * 56f / 3f, 88, 56f / 3f + 0.5f, col[b]);
+            else c.FillRect(4 + b * 88f / 3f, 4, 88f / 3f + 0.5f, 56, col[b]);
+        }
+        c.RoundedRect(1, 1, 94, 62, 8, Color.Clear, Borde, 3);
+    });
+
+    /// <summary>A stylised map of rally r: a land mass of its own shape on a dark sea, and its route.</summary>
+    public static Texture2D Mapa(int r) => Textura("champ_mapa_" + r, 384, 256, c =>
+    {
+        c.RoundedRect(0, 0, 384, 256, 20, new Color(0.08f, 0.16f, 0.24f, 1f), Borde, 2);
+        var rng = new Random(1000 + r);
+        const int n = 14;
+        Span<(float x, float y)> p = stackalloc (float, float)[n];
+        for (int i = 0; i < n; i++)
+        {
+            float a = i / (float)n * MathF.PI * 2f;
+            float rad = 85f + rng.Next(0, 40);
+            p[i] = (192 + MathF.Cos(a) * rad * 1.45f, 128 + MathF.Sin(a) * rad * 0.9f);
+        }
+        var tierra = Color.Lerp(new Color(0.30f, 0.45f, 0.25f, 1f), colores_paises[r][0], 0.25f);
+        c.Polygon(p, tierra);
+        c.Noise(r + 20, 0.02f);
+        for (int i = 0; i < PuntosRuta.Length - 1; i++)
+            c.Line(PuntosRuta[i].X * 384, PuntosRuta[i].Y * 256, PuntosRuta[i + 1].X * 384, PuntosRuta[i + 1].Y * 256, 4, new Color(0.95f, 0.9f, 0.7f, 0.8f));
+    });
+
+    /// <summary>Where the four stages of a rally sit on its map (fractions of the map, y down).</summary>
+    public static readonly Vector2[] PuntosRuta = [new(0.22f, 0.62f), new(0.40f, 0.36f), new(0.60f, 0.62f), new(0.78f, 0.38f)];
+
+    // ------------------------------------------------------------------ stage icons
+
+    private static Color ColorTerreno(TipoTerreno t) => t switch
+    {
+        TipoTerreno.asfalto => new Color(0.45f, 0.47f, 0.50f, 1f),
+        TipoTerreno.tierra => new Color(0.62f, 0.42f, 0.22f, 1f),
+        _ => new Color(0.92f, 0.95f, 1f, 1f),
+    };
+
+    /// <summary>A stage badge: a disc in the surface's colour; pending ones carry a flag, completed ones a tick.</summary>
+    public static Texture2D IconoEtapa(TipoTerreno t, bool completada) => Textura("champ_etapa_" + (int)t + (completada ? "_ok" : ""), 64, 64, c =>
+    {
+        var col = ColorTerreno(t);
+        if (completada) col = Color.Lerp(col, Grafito, 0.45f);
+        c.Disc(32, 32, 28, col);
+        c.Ring(32, 32, 28, 3, completada ? new Color(0.3f, 0.85f, 0.4f, 1f) : Color.White);
+        var marca = t == TipoTerreno.nieve ? new Color(0.15f, 0.2f, 0.3f, 1f) : Color.White;
+        if (completada)
+        {
+            c.Line(19, 33, 28, 42, 6, new Color(0.3f, 0.95f, 0.45f, 1f));
+            c.Line(28, 42, 46, 22, 6, new Color(0.3f, 0.95f, 0.45f, 1f));
+        }
+        else
+        {
+            c.FillRect(24, 16, 3, 32, marca);
+            c.Polygon([(27f, 16f), (44f, 22f), (27f, 29f)], marca);
+        }
+    });
+
+    // ------------------------------------------------------------------ weather
+
+    public static Texture2D Sol => Textura("champ_sol", 96, 96, c =>
+    {
+        var amarillo = new Color(1f, 0.82f, 0.15f, 1f);
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.PI / 4f;
+            c.Line(48 + MathF.Cos(a) * 28, 48 + MathF.Sin(a) * 28, 48 + MathF.Cos(a) * 42, 48 + MathF.Sin(a) * 42, 6, amarillo);
+        }
+        c.Disc(48, 48, 22, amarillo);
+    });
+
+    private static void PintarNube(Canvas c, Color col, float dy)
+    {
+        c.Disc(34, 50 + dy, 16, col);
+        c.Disc(54, 42 + dy, 20, col);
+        c.Disc(70, 54 + dy, 14, col);
+        c.FillRect(30, 52 + dy, 44, 16, col);
+    }
+
+    public static Texture2D Nube => Textura("champ_nube", 96, 96, c => PintarNube(c, new Color(0.85f, 0.87f, 0.9f, 1f), 0));
+
+    public static Texture2D Lluvia => Textura("champ_lluvia", 96, 96, c =>
+    {
+        PintarNube(c, new Color(0.55f, 0.58f, 0.64f, 1f), -12);
+        var gota = new Color(0.35f, 0.6f, 1f, 1f);
+        for (int i = 0; i < 4; i++) c.Line(34 + i * 11, 68, 30 + i * 11, 84, 4, gota);
+    });
+
+    // ------------------------------------------------------------------ tyres
+
+    /// <summary>Band colour of a tyre compound (by tyre type).</summary>
+    public static Color ColorNeumatico(int tipo) => (TipoNeumatico)tipo switch
+    {
+        TipoNeumatico.asfalto_superblando or TipoNeumatico.tierra_superblando => new Color(0.9f, 0.2f, 0.9f, 1f),
+        TipoNeumatico.asfalto_blando or TipoNeumatico.tierra_blando => new Color(0.95f, 0.2f, 0.2f, 1f),
+        TipoNeumatico.asfalto_medio or TipoNeumatico.tierra_medio => new Color(1f, 0.85f, 0.1f, 1f),
+        TipoNeumatico.asfalto_duro or TipoNeumatico.tierra_duro => new Color(0.95f, 0.95f, 0.95f, 1f),
+        TipoNeumatico.asfalto_lluvia_intermedio or TipoNeumatico.tierra_lluvia_intermedio => new Color(0.2f, 0.8f, 0.3f, 1f),
+        TipoNeumatico.asfalto_lluvia_extrema or TipoNeumatico.tierra_lluvia_extrema => new Color(0.2f, 0.5f, 1f, 1f),
+        TipoNeumatico.nieve_polvo => new Color(0.6f, 0.9f, 1f, 1f),
+        _ => new Color(0.3f, 0.95f, 0.95f, 1f),
+    };
+
+    /// <summary>The tyre picture: a black tyre with the compound's band; gravel and snow tread marks.</summary>
+    public static Texture2D Neumatico(int tipo) => Textura("champ_neumatico_" + tipo, 96, 96, c =>
+    {
+        c.Disc(48, 48, 44, new Color(0.08f, 0.08f, 0.09f, 1f));
+        c.Ring(48, 48, 36, 4, ColorNeumatico(tipo));
+        c.Disc(48, 48, 22, new Color(0.55f, 0.57f, 0.6f, 1f));
+        c.Disc(48, 48, 8, new Color(0.25f, 0.26f, 0.28f, 1f));
+        bool taco = tipo is 3 or 4 or 5 or 6 or 10 or 11 or 12 or 13;
+        if (taco)
+            for (int i = 0; i < 16; i++)
+            {
+                float a = i * MathF.PI / 8f;
+                c.Line(48 + MathF.Cos(a) * 40, 48 + MathF.Sin(a) * 40, 48 + MathF.Cos(a) * 45, 48 + MathF.Sin(a) * 45, 4, new Color(0.22f, 0.22f, 0.24f, 1f));
+            }
+    });
+
+    // ------------------------------------------------------------------ sounds
+
+    private static AudioClip? clic, caja;
+
+    /// <summary>The cash register of the money figure: two bright bells.</summary>
+    public static AudioClip Caja => caja ??= Synth.Clip("champ_caja", 0.5f, t =>
+        (Synth.Sine(t, 1320f) * Synth.Envelope(t, 0.003f, 0.12f) + Synth.Sine(t - 0.09f, 1760f) * (t > 0.09f ? Synth.Envelope(t - 0.09f, 0.003f, 0.18f) : 0f)) * 0.45f);
+
+    /// <summary>The button click: a short bright tick.</summary>
+    public static AudioClip Clic => clic ??= Synth.Clip("champ_clic", 0.08f, t => Synth.Sine(t, 1800f) * Synth.Envelope(t, 0.002f, 0.02f) * 0.6f);
+
+    // ------------------------------------------------------------------ trophies
+
+    private static Mesh? copa, peana;
+
+    /// <summary>A championship cup turned on a lathe: foot, stem, bowl and rim.</summary>
+    public static Mesh Copa => copa ??= new Mesh("champ_copa", () => Torno(
+    [
+        (0.00f, 0.00f), (0.45f, 0.00f), (0.45f, 0.08f), (0.30f, 0.14f), (0.10f, 0.22f), (0.08f, 0.55f),
+        (0.14f, 0.65f), (0.38f, 0.78f), (0.50f, 1.00f), (0.55f, 1.25f), (0.58f, 1.45f), (0.52f, 1.47f),
+        (0.00f, 1.05f),
+    ], 28));
+
+    /// <summary>A square plinth for a cup.</summary>
+    public static Mesh Peana => peana ??= new Mesh("champ_peana", () => Torno([(0f, 0f), (0.6f, 0f), (0.6f, 0.3f), (0.52f, 0.35f), (0f, 0.35f)], 4));
+
+    /// <summary>A surface of revolution round the y axis from a (radius, height) profile.</summary>
+    private static MeshData Torno((float r, float y)[] perfil, int lados)
+    {
+        var v = new List<Vector3>();
+        var n = new List<Vector3>();
+        var uv = new List<Vector2>();
+        var idx = new List<int>();
+        for (int k = 0; k < perfil.Length - 1; k++)
+        {
+            var (r0, y0) = perfil[k];
+            var (r1, y1) = perfil[k + 1];
+            var dir = new Vector2(y1 - y0, -(r1 - r0));
+            if (dir.LengthSquared() > 0) dir = Vector2.Normalize(dir);
+            for (int s = 0; s < lados; s++)
+            {
+                float a0 = s / (float)lados * MathF.PI * 2f, a1 = (s + 1) / (float)lados * MathF.PI * 2f;
+                int b = v.Count;
+                v.Add(new Vector3(MathF.Cos(a0) * r0, y0, MathF.Sin(a0) * r0));
+                v.Add(new Vector3(MathF.Cos(a1) * r0, y0, MathF.Sin(a1) * r0));
+                v.Add(new Vector3(MathF.Cos(a1) * r1, y1, MathF.Sin(a1) * r1));
+                v.Add(new Vector3(MathF.Cos(a0) * r1, y1, MathF.Sin(a0) * r1));
+                float am = (a0 + a1) * 0.5f;
+                var nn = new Vector3(MathF.Cos(am) * dir.X, dir.Y, MathF.Sin(am) * dir.X);
+                for (int q = 0; q < 4; q++) { n.Add(nn); uv.Add(new Vector2(s / (float)lados, k / (float)perfil.Length)); }
+                idx.AddRange([b, b + 2, b + 1, b, b + 3, b + 2]);
+                idx.AddRange([b, b + 1, b + 2, b, b + 2, b + 3]);
+            }
+        }
+        return new MeshData { Vertices = v.ToArray(), Normals = n.ToArray(), Uvs = uv.ToArray(), Indices = idx.ToArray() };
+    }
+
+    /// <summary>The cup's metal: gold for the first titles, then silver and bronze tones in turn.</summary>
+    public static Color ColorTrofeo(int i) => (i % 3) switch
+    {
+        0 => new Color(1f, 0.8f, 0.25f, 1f),
+        1 => new Color(0.85f, 0.87f, 0.92f, 1f),
+        _ => new Color(0.85f, 0.55f, 0.3f, 1f),
+    };
+}
