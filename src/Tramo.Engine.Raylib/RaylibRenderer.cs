@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 using RlColor = Raylib_cs.Color;
@@ -27,14 +26,21 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     private sealed class TextureHandle(RaylibRenderer owner, RlTexture texture)
     {
         public readonly RaylibRenderer Owner = owner;
-        public readonly RlTexture Texture = texture;
+        public RlTexture Texture = texture;
+        public bool Mipmapped;
     }
 
-    private sealed class MeshHandle(RaylibRenderer owner, RlMesh mesh)
+    private sealed class MeshHandle(RaylibRenderer owner, RlMesh mesh, MeshData? small)
     {
         public readonly RaylibRenderer Owner = owner;
         public RlMesh Mesh = mesh;
+        /// <summary>Set for a small mesh: it is drawn through the batch instead of on its own.</summary>
+        public readonly MeshData? Small = small;
     }
+
+    // A mesh this small costs more as a draw call of its own than as vertices in the batch.
+    private const int SmallMeshIndices = 900;
+    private const int SmallMeshVertices = 1024;
 
     private readonly FontSystem fonts;
     private readonly List<TextureHandle> textures = new();
@@ -42,7 +48,13 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly List<(string label, Rect rect)> keys = new();
     private readonly string[] countdown = new string[100];
     private int keysW, keysH;
-    private Shader lit;
+    private Shader lit, batch;
+    private int bFogOn, bFogStart, bFogEnd, bFogColor, bViewPos;
+    private readonly Vector3[] lightDirs = new Vector3[MaxLights], lightCols = new Vector3[MaxLights];
+    private int lightCount;
+    private Vector3 ambient, eyeNow;
+    private readonly Vector3[] scratchPos = new Vector3[SmallMeshVertices];
+    private readonly RlColor[] scratchCol = new RlColor[SmallMeshVertices];
     private RlMaterial material;
     private RlTexture white, dot;
     private int locAmbient, locLightCount, locLightDir, locLightColor, locLit, locFogOn, locFogStart, locFogEnd, locFogColor, locViewPos;
@@ -63,6 +75,12 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         locFogEnd = Rl.GetShaderLocation(lit, "fogEnd");
         locFogColor = Rl.GetShaderLocation(lit, "fogColor");
         locViewPos = Rl.GetShaderLocation(lit, "viewPos");
+        batch = Rl.LoadShaderFromMemory(Shaders.BatchVertex, Shaders.BatchFragment);
+        bFogOn = Rl.GetShaderLocation(batch, "fogOn");
+        bFogStart = Rl.GetShaderLocation(batch, "fogStart");
+        bFogEnd = Rl.GetShaderLocation(batch, "fogEnd");
+        bFogColor = Rl.GetShaderLocation(batch, "fogColor");
+        bViewPos = Rl.GetShaderLocation(batch, "viewPos");
         material = Rl.LoadMaterialDefault();
         material.Shader = lit;
         white = MakeTexture(1, 1, [255, 255, 255, 255], false);
@@ -106,13 +124,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
                 t = Rl.LoadTextureFromImage(img);
             }
         }
-        if (smooth && w > 1 && h > 1)
-        {
-            // Mipmaps keep textures calm on distant ground and on images drawn smaller than made.
-            Rl.GenTextureMipmaps(ref t);
-            Rl.SetTextureFilter(t, TextureFilter.Trilinear);
-        }
-        else Rl.SetTextureFilter(t, smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+        Rl.SetTextureFilter(t, smooth ? TextureFilter.Bilinear : TextureFilter.Point);
         Rl.SetTextureWrap(t, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         return t;
     }
@@ -133,29 +145,45 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         return MakeTexture(n, n, px, true);
     }
 
-    private RlTexture TextureOf(Texture2D t)
+    /// <summary>
+    /// The uploaded texture. A texture drawn on a mesh gets mipmaps (calm on distant ground);
+    /// screen images, drawn near the size they were made, are spared that cost.
+    /// </summary>
+    private RlTexture TextureOf(Texture2D t, bool onMesh = false)
     {
-        if (t.BackendHandle is TextureHandle h && h.Owner == this) return h.Texture;
-        var px = t.GetPixels();
-        var tex = px.Length == t.Width * t.Height * 4 && t.Width > 0 && t.Height > 0
-            ? MakeTexture(t.Width, t.Height, px, t.Smooth, t.Repeat)
-            : white;
-        h = new TextureHandle(this, tex);
-        t.BackendHandle = h;
-        if (tex.Id != white.Id) textures.Add(h);
-        return tex;
+        if (t.BackendHandle is not TextureHandle h || h.Owner != this)
+        {
+            var px = t.GetPixels();
+            var tex = px.Length == t.Width * t.Height * 4 && t.Width > 0 && t.Height > 0
+                ? MakeTexture(t.Width, t.Height, px, t.Smooth, t.Repeat)
+                : white;
+            h = new TextureHandle(this, tex);
+            t.BackendHandle = h;
+            if (tex.Id != white.Id) textures.Add(h);
+        }
+        if (onMesh && !h.Mipmapped && t.Smooth && h.Texture.Id != white.Id && t.Width > 1 && t.Height > 1)
+        {
+            h.Mipmapped = true;
+            Rl.GenTextureMipmaps(ref h.Texture);
+            Rl.SetTextureFilter(h.Texture, TextureFilter.Trilinear);
+        }
+        return h.Texture;
     }
 
-    private RlMesh? MeshOf(Mesh m)
+    private MeshHandle? MeshOf(Mesh m)
     {
-        if (m.BackendHandle is MeshHandle h && h.Owner == this) return h.Mesh;
+        if (m.BackendHandle is MeshHandle h && h.Owner == this) return h;
         var d = m.Data;
         if (d.Vertices.Length == 0 || d.Indices.Length < 3) return null;
-        var mesh = Upload(d);
-        h = new MeshHandle(this, mesh);
+        if (d.Indices.Length <= SmallMeshIndices && d.Vertices.Length <= SmallMeshVertices)
+            h = new MeshHandle(this, default, d);
+        else
+        {
+            h = new MeshHandle(this, Upload(d), null);
+            meshes.Add(h);
+        }
         m.BackendHandle = h;
-        meshes.Add(h);
-        return mesh;
+        return h;
     }
 
     private static unsafe RlMesh Upload(MeshData d)
@@ -228,48 +256,52 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
 
     private void SetSceneUniforms(World world, Vector3 eye)
     {
-        Span<Vector3> dirs = stackalloc Vector3[MaxLights];
-        Span<Vector3> cols = stackalloc Vector3[MaxLights];
         int n = 0;
         // Indexed loops: the world's lists are read-only views, and enumerating them would allocate.
         var lights = world.Lights;
-        for (int i = 0; i < lights.Count; i++)
+        for (int i = 0; i < lights.Count && n < MaxLights; i++)
         {
             var l = lights[i];
-            if (n == MaxLights) break;
             if (!l.IsActiveAndEnabled || l.Type != LightType.Directional || l.Intensity <= 0) continue;
-            dirs[n] = Vector3.Normalize(Mirror(l.Transform.Forward));
-            cols[n] = new Vector3(l.Color.R, l.Color.G, l.Color.B) * l.Intensity;
+            lightDirs[n] = Vector3.Normalize(Mirror(l.Transform.Forward));
+            lightCols[n] = new Vector3(l.Color.R, l.Color.G, l.Color.B) * l.Intensity;
             n++;
         }
+        for (int i = n; i < MaxLights; i++) { lightDirs[i] = Vector3.UnitY; lightCols[i] = Vector3.Zero; }
+        lightCount = n;
         var amb = RenderSettings.AmbientLight;
-        Rl.SetShaderValue(lit, locAmbient, new Vector3(amb.R, amb.G, amb.B), ShaderUniformDataType.Vec3);
+        ambient = new Vector3(amb.R, amb.G, amb.B);
+        eyeNow = eye;
+        Rl.SetShaderValue(lit, locAmbient, ambient, ShaderUniformDataType.Vec3);
         Rl.SetShaderValue(lit, locLightCount, n, ShaderUniformDataType.Int);
-        Rl.SetShaderValueV(lit, locLightDir, dirs, ShaderUniformDataType.Vec3, MaxLights);
-        Rl.SetShaderValueV(lit, locLightColor, cols, ShaderUniformDataType.Vec3, MaxLights);
-        Rl.SetShaderValue(lit, locFogOn, RenderSettings.Fog ? 1 : 0, ShaderUniformDataType.Int);
+        Rl.SetShaderValueV(lit, locLightDir, lightDirs.AsSpan(), ShaderUniformDataType.Vec3, MaxLights);
+        Rl.SetShaderValueV(lit, locLightColor, lightCols.AsSpan(), ShaderUniformDataType.Vec3, MaxLights);
+        var fc = RenderSettings.FogColor;
+        var fog = new Vector3(fc.R, fc.G, fc.B);
+        int fogOn = RenderSettings.Fog ? 1 : 0;
+        Rl.SetShaderValue(lit, locFogOn, fogOn, ShaderUniformDataType.Int);
         Rl.SetShaderValue(lit, locFogStart, RenderSettings.FogStartDistance, ShaderUniformDataType.Float);
         Rl.SetShaderValue(lit, locFogEnd, RenderSettings.FogEndDistance, ShaderUniformDataType.Float);
-        var fc = RenderSettings.FogColor;
-        Rl.SetShaderValue(lit, locFogColor, new Vector3(fc.R, fc.G, fc.B), ShaderUniformDataType.Vec3);
+        Rl.SetShaderValue(lit, locFogColor, fog, ShaderUniformDataType.Vec3);
         Rl.SetShaderValue(lit, locViewPos, eye, ShaderUniformDataType.Vec3);
+        Rl.SetShaderValue(batch, bFogOn, fogOn, ShaderUniformDataType.Int);
+        Rl.SetShaderValue(batch, bFogStart, RenderSettings.FogStartDistance, ShaderUniformDataType.Float);
+        Rl.SetShaderValue(batch, bFogEnd, RenderSettings.FogEndDistance, ShaderUniformDataType.Float);
+        Rl.SetShaderValue(batch, bFogColor, fog, ShaderUniformDataType.Vec3);
+        Rl.SetShaderValue(batch, bViewPos, eye, ShaderUniformDataType.Vec3);
     }
 
     private unsafe void DrawMeshes(World world, bool transparent)
     {
         int litNow = -1;
+        bool anySmall = false;
         var renderers = world.MeshRenderers;
         for (int i = 0; i < renderers.Count; i++)
         {
             var mr = renderers[i];
-            if (mr.Mesh == null || !mr.IsActiveAndEnabled || mr.GameObject.IsDestroyed) continue;
-            var mat = mr.Material;
-            if ((mat.Color.A < 0.999f) != transparent || mat.Color.A <= 0f) continue;
-            var mesh = MeshOf(mr.Mesh);
-            if (mesh == null) continue;
-            var tr = mr.Transform;
-            var model = Matrix4x4.CreateScale(tr.LossyScale) * Matrix4x4.CreateFromQuaternion(tr.Rotation)
-                        * Matrix4x4.CreateTranslation(tr.Position) * MirrorMatrix;
+            if (!Drawable(mr, transparent, out var h)) continue;
+            if (h.Small != null) { anySmall = true; continue; }
+            var mat = mr.DrawnMaterial;
             int wantLit = mat.Lit ? 1 : 0;
             if (wantLit != litNow)
             {
@@ -277,10 +309,95 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
                 litNow = wantLit;
             }
             material.Maps[0].Color = ToRl(mat.Color);
-            material.Maps[0].Texture = mat.MainTexture != null ? TextureOf(mat.MainTexture) : white;
+            material.Maps[0].Texture = mat.MainTexture != null ? TextureOf(mat.MainTexture, onMesh: true) : white;
             // The GPU side reads matrices column by column.
-            Rl.DrawMesh(mesh.Value, material, Matrix4x4.Transpose(model));
+            Rl.DrawMesh(h.Mesh, material, Matrix4x4.Transpose(ModelMatrix(mr.Transform)));
         }
+        if (!anySmall) return;
+        Rl.BeginShaderMode(batch);
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var mr = renderers[i];
+            if (!Drawable(mr, transparent, out var h) || h.Small == null) continue;
+            Submit(h.Small, ModelMatrix(mr.Transform), mr.DrawnMaterial);
+        }
+        Rl.EndShaderMode();
+    }
+
+    private bool Drawable(MeshRenderer mr, bool transparent, out MeshHandle handle)
+    {
+        handle = null!;
+        if (mr.Mesh == null || !mr.IsActiveAndEnabled || mr.GameObject.IsDestroyed) return false;
+        float a = mr.DrawnMaterial.Color.A;
+        if (a <= 0f || (a < 0.999f) != transparent) return false;
+        var h = MeshOf(mr.Mesh);
+        if (h == null) return false;
+        handle = h;
+        return true;
+    }
+
+    /// <summary>The object's model matrix, in the GPU's frame.</summary>
+    private static Matrix4x4 ModelMatrix(Transform tr) =>
+        Matrix4x4.CreateScale(tr.LossyScale) * Matrix4x4.CreateFromQuaternion(tr.Rotation)
+        * Matrix4x4.CreateTranslation(tr.Position) * MirrorMatrix;
+
+    /// <summary>Puts a small mesh into the draw batch, placed and lit here (the same lambert as the lit shader, per vertex).</summary>
+    private void Submit(MeshData d, Matrix4x4 model, Material mat)
+    {
+        if (!Matrix4x4.Invert(model, out var inv)) return;
+        var normalMatrix = Matrix4x4.Transpose(inv);
+        var c = mat.Color;
+        bool lighting = mat.Lit;
+        bool colours = d.Colors != null && d.Colors.Length == d.Vertices.Length;
+        int nv = d.Vertices.Length;
+        for (int i = 0; i < nv; i++)
+        {
+            var p = Vector3.Transform(d.Vertices[i], model);
+            scratchPos[i] = p;
+            float r = c.R, g = c.G, b = c.B, a = c.A;
+            if (colours)
+            {
+                var vc = d.Colors![i];
+                r *= vc.R; g *= vc.G; b *= vc.B; a *= vc.A;
+            }
+            if (lighting)
+            {
+                var n = i < d.Normals.Length ? Vector3.TransformNormal(d.Normals[i], normalMatrix) : Vector3.UnitY;
+                float len = n.Length();
+                n = len > 1e-8f ? n / len : Vector3.UnitY;
+                if (Vector3.Dot(n, eyeNow - p) < 0f) n = -n;
+                var light = ambient;
+                for (int l = 0; l < lightCount; l++)
+                    light += MathF.Max(Vector3.Dot(n, -lightDirs[l]), 0f) * lightCols[l];
+                r *= light.X; g *= light.Y; b *= light.Z;
+            }
+            scratchCol[i] = ToRl(new Color(r, g, b, a));
+        }
+        var tex = mat.MainTexture != null ? TextureOf(mat.MainTexture, onMesh: true) : white;
+        var idx = d.Indices;
+        int tris = idx.Length / 3;
+        // Each triangle goes in as a quad whose last corner repeats: the batch keeps one drawing
+        // mode (quads, as the rest of the batch) and switches textures the way it is made to.
+        Rlgl.CheckRenderBatchLimit(tris * 4);
+        Rlgl.SetTexture(tex.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        var uvs = d.Uvs;
+        for (int t = 0; t < tris; t++)
+        {
+            for (int k = 0; k < 4; k++)
+            {
+                int v = idx[t * 3 + (k == 3 ? 2 : k)];
+                if ((uint)v >= (uint)nv) v = 0;
+                var col = scratchCol[v];
+                Rlgl.Color4ub(col.R, col.G, col.B, col.A);
+                var uv = v < uvs.Length ? uvs[v] : Vector2.Zero;
+                Rlgl.TexCoord2f(uv.X, uv.Y);
+                var p = scratchPos[v];
+                Rlgl.Vertex3f(p.X, p.Y, p.Z);
+            }
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     private void DrawParticles(World world, Camera3D rc)
@@ -490,5 +607,6 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         Rl.UnloadTexture(white);
         Rl.UnloadTexture(dot);
         Rl.UnloadShader(lit);
+        Rl.UnloadShader(batch);
     }
 }

@@ -73,4 +73,50 @@ internal static class Shaders
             finalColor = vec4(rgb, base.a);
         }
         """;
+
+    // Small meshes go through the draw batch already placed in the world and lit on the CPU
+    // (their light is in the vertex colour); this pair only adds the texture and the fog.
+    public const string BatchVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        void main()
+        {
+            fragPosition = vertexPosition;
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string BatchFragment = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform int fogOn;
+        uniform float fogStart;
+        uniform float fogEnd;
+        uniform vec3 fogColor;
+        uniform vec3 viewPos;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = texture(texture0, fragTexCoord) * fragColor;
+            vec3 rgb = base.rgb;
+            if (fogOn == 1)
+            {
+                float d = length(fragPosition - viewPos);
+                float f = clamp((fogEnd - d) / max(fogEnd - fogStart, 0.0001), 0.0, 1.0);
+                rgb = mix(fogColor, rgb, f);
+            }
+            finalColor = vec4(rgb, base.a);
+        }
+        """;
 }

@@ -25,6 +25,20 @@ public class InputTests
     }
 
     [Fact]
+    public void A_click_quicker_than_a_frame_still_makes_a_touch()
+    {
+        var tracker = new MouseTouchTracker();
+        var seen = new List<string>();
+        foreach (var (held, pressed, released) in new[] { (false, true, true), (false, false, false), (false, false, false), (true, true, false), (false, false, true) })
+        {
+            var list = new List<Touch>();
+            tracker.Track(held, pressed, released, new Vector2(3, 4), list);
+            seen.Add(list.Count == 0 ? "-" : list[0].Phase.ToString());
+        }
+        Assert.Equal(new[] { "Began", "Ended", "-", "Began", "Ended" }, seen);
+    }
+
+    [Fact]
     public void Losing_the_window_while_pressed_cancels_the_touch()
     {
         var tracker = new MouseTouchTracker();

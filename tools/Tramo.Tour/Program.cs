@@ -107,21 +107,23 @@ public static partial class Program
         if (bench >= 0) return Bench.Run(Math.Max(10, bench), width, height);
         if (scene == null && !list) throw new ArgumentException("name a scene (or --list).");
 
+        if (list)
+        {
+            // Listing needs no window: the scenes are only registered, never built.
+            using var headless = new HeadlessHost();
+            RegisterScenes(headless.World);
+            foreach (var name in KnownScenes(headless.World)) Console.WriteLine(name);
+            return 0;
+        }
+
         var store = dataDir != null ? PreferenceStore.Open(dataDir)
             : !string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable("TRAMO_DATA_DIR")) ? PreferenceStore.Open(PreferenceStore.DefaultFolder())
             : PreferenceStore.InMemory();
 
         using var host = new RaylibHost(store, width, height) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f };
         var world = host.World;
-        SceneCatalog.RegisterAll(world);
-        TestCard.Register(world);
-        Bench.Register(world);
+        RegisterScenes(world);
 
-        if (list)
-        {
-            foreach (var name in KnownScenes(world)) Console.WriteLine(name);
-            return 0;
-        }
         if (!world.HasScene(scene!))
         {
             Console.Error.WriteLine($"Tramo.Tour: no scene is registered as '{scene}'. Known: {string.Join(", ", KnownScenes(world))}");
@@ -164,12 +166,15 @@ public static partial class Program
     private static bool fingerDown;
     private static Vector2 fingerAt;
 
-    private static IEnumerable<string> KnownScenes(World world)
+    /// <summary>The game's scenes and the tour's own.</summary>
+    private static void RegisterScenes(World world)
     {
-        var names = new List<string> { TestCard.SceneName, Bench.SceneName };
-        if (world.HasScene(SceneCatalog.FirstScene)) names.Insert(0, SceneCatalog.FirstScene);
-        return names;
+        SceneCatalog.RegisterAll(world);
+        TestCard.Register(world);
+        Bench.Register(world);
     }
+
+    private static IEnumerable<string> KnownScenes(World world) => world.SceneNames.Order(StringComparer.Ordinal);
 
     private static IEnumerable<Action> ParseAction(string a)
     {

@@ -87,21 +87,26 @@ public interface IAudioBackend
 /// <summary>No device: nothing sounds, and what would have played is recorded for tests.</summary>
 public sealed class SilentAudio : IAudioBackend
 {
-    public readonly record struct Played(string Clip, bool OneShot, float Volume, bool Muted);
+    public readonly record struct Played(string Clip, bool OneShot, float Volume, bool Muted)
+    {
+        /// <summary>The source's main clip was started looping.</summary>
+        public bool Looped { get; init; }
+        public float Pitch { get; init; }
+    }
 
     public List<Played> History { get; } = new();
     public bool Record { get; set; }
 
     public void Play(AudioSource s)
     {
-        if (Record && s.Clip != null) History.Add(new Played(s.Clip.Name, false, s.Volume * AudioListener.Volume, s.Mute));
+        if (Record && s.Clip != null) History.Add(new Played(s.Clip.Name, false, s.Volume * AudioListener.Volume, s.Mute) { Looped = s.Loop, Pitch = s.Pitch });
     }
 
     public void Stop(AudioSource s) { }
 
     public void PlayOneShot(AudioSource s, AudioClip clip, float volumeScale)
     {
-        if (Record) History.Add(new Played(clip.Name, true, s.Volume * volumeScale * AudioListener.Volume, s.Mute));
+        if (Record) History.Add(new Played(clip.Name, true, s.Volume * volumeScale * AudioListener.Volume, s.Mute) { Pitch = s.Pitch });
     }
 
     public void Update(World world) { }

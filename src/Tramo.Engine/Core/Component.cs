@@ -33,6 +33,7 @@ public abstract class Component
 {
     private bool enabled = true;
     internal long Sequence;
+    internal int CachedOrder;
     internal bool StartQueued;
     internal bool EnableCalled;
 

@@ -89,7 +89,34 @@ public static class Input
 public sealed class MouseTouchTracker
 {
     private bool down;
+    private bool endNext;
     private Vector2 last;
+
+    /// <summary>
+    /// The same, also given whether the button went down and came up since the last frame: a click
+    /// so quick that both fall between two frames still makes a touch (began in this frame, ended
+    /// in the next), so no tap is lost on a slow frame.
+    /// </summary>
+    public void Track(bool buttonHeld, bool pressedThisFrame, bool releasedThisFrame, Vector2 position, List<Touch> into, bool cancel = false)
+    {
+        if (endNext)
+        {
+            endNext = false;
+            down = false;
+            into.Add(new Touch(0, cancel ? last : position, cancel ? TouchPhase.Canceled : TouchPhase.Ended));
+            last = position;
+            return;
+        }
+        if (!down && !buttonHeld && pressedThisFrame && releasedThisFrame && !cancel)
+        {
+            down = true;
+            endNext = true;
+            last = position;
+            into.Add(new Touch(0, position, TouchPhase.Began));
+            return;
+        }
+        Track(buttonHeld, position, into, cancel);
+    }
 
     /// <summary>Adds finger 0's touch for this frame, if any, to <paramref name="into"/>.</summary>
     public void Track(bool buttonHeld, Vector2 position, List<Touch> into, bool cancel = false)

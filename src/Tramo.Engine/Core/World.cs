@@ -127,6 +127,9 @@ public sealed class World
 
     public bool HasScene(string name) => scenes.ContainsKey(name);
 
+    /// <summary>The registered scene names, in no particular order.</summary>
+    public IReadOnlyCollection<string> SceneNames => scenes.Keys;
+
     /// <summary>
     /// Asks for a scene by its exact name; it loads at the start of the next frame. The first
     /// request of a frame wins; later ones are ignored. An empty or unknown name is logged and
@@ -212,6 +215,7 @@ public sealed class World
     internal void OnComponentAdded(Component c)
     {
         c.Sequence = sequence++;
+        c.CachedOrder = c.ExecutionOrder;
         switch (c)
         {
             case ScreenElement e: screenElements.Add(e); screenOrderDirty = true; break;
@@ -605,7 +609,7 @@ public sealed class World
 
     private static int Compare(Component a, Component b)
     {
-        int o = a.ExecutionOrder.CompareTo(b.ExecutionOrder);
+        int o = a.CachedOrder.CompareTo(b.CachedOrder);
         return o != 0 ? o : a.Sequence.CompareTo(b.Sequence);
     }
 
@@ -620,16 +624,12 @@ public sealed class World
         list.Insert(lo, c);
     }
 
+    private static readonly Comparison<Component> HookOrder = Compare;
+
+    /// <summary>Sorts by hook order, then creation order; creation numbers are unique, so the order is total and repeatable.</summary>
     private static void SortBatch(List<Component> list)
     {
-        // Insertion sort: stable, no allocation, and the lists are nearly sorted already.
-        for (int i = 1; i < list.Count; i++)
-        {
-            var c = list[i];
-            int j = i - 1;
-            while (j >= 0 && Compare(list[j], c) > 0) { list[j + 1] = list[j]; j--; }
-            list[j + 1] = c;
-        }
+        if (list.Count > 1) list.Sort(HookOrder);
     }
 
     private void SortScreenElements()

@@ -42,16 +42,54 @@ public sealed class Camera : Component
         return new Vector3(Screen.Width * 0.5f + local.X / zz * f, halfH + local.Y / zz * f, z);
     }
 
+    /// <summary>
+    /// The ray from the camera through a screen point (pixels from the bottom-left corner): it
+    /// starts at the camera's position and its direction has unit length.
+    /// </summary>
+    public WorldRay ScreenPointToRay(System.Numerics.Vector2 screen)
+    {
+        float halfH = Screen.Height * 0.5f;
+        float f = halfH / MathF.Tan(FieldOfView * 0.5f * MathX.Deg2Rad);
+        var local = new Vector3((screen.X - Screen.Width * 0.5f) / f, (screen.Y - halfH) / f, 1f);
+        return new WorldRay(Transform.Position, Vector3.Normalize(Transform.TransformDirection(local)));
+    }
+
     /// <summary>A point given in the camera's own axes, in the world.</summary>
     public Vector3 CameraToWorldPoint(Vector3 local) => Transform.TransformPoint(local);
 }
 
-/// <summary>Draws a mesh with a material of its own (each renderer has its copy).</summary>
+/// <summary>
+/// Draws a mesh. A renderer either draws a shared material (<see cref="SharedMaterial"/>: a
+/// designer material used by several objects, so changing its texture changes them all) or a
+/// material of its own (<see cref="Material"/>: reading it the first time makes the renderer's own
+/// copy of the shared one, so changes to it touch this object only). The window draws
+/// <see cref="DrawnMaterial"/>.
+/// </summary>
 public sealed class MeshRenderer : Component
 {
-    private Material material = new(Color.White);
+    private static readonly Material Fallback = new(Color.White);
+    private Material? shared;
+    private Material? own;
+
     public Mesh? Mesh { get; set; }
-    public Material Material { get => material; set => material = value.Copy(); }
+
+    /// <summary>This object's own material; set, it stores a copy of the given one.</summary>
+    public Material Material
+    {
+        get => own ??= (shared ?? Fallback).Copy();
+        set => own = value.Copy();
+    }
+
+    /// <summary>The material shared with other objects (not copied); setting it drops the own copy.</summary>
+    public Material SharedMaterial
+    {
+        get => own ?? shared ?? Fallback;
+        set { shared = value; own = null; }
+    }
+
+    /// <summary>What is drawn: the own copy if one was made, else the shared material.</summary>
+    public Material DrawnMaterial => own ?? shared ?? Fallback;
+
     public bool CastShadows { get; set; } = true;
     public bool ReceiveShadows { get; set; } = true;
 }
@@ -81,6 +119,8 @@ public static class RenderSettings
     public static Color SkyTop { get; set; } = new(0.35f, 0.55f, 0.85f, 1f);
     public static Color SkyHorizon { get; set; } = new(0.75f, 0.85f, 0.95f, 1f);
     public static bool SkyVisible { get; set; } = true;
+    /// <summary>The scene's sky material, when the scene sets one (drawn instead of the gradient).</summary>
+    public static Material? Skybox { get; set; }
 
     /// <summary>Terrain quality settings, kept as values (the backend draws a mesh ground).</summary>
     public static float TerrainBaseMapDistance { get; set; } = 1000f;
@@ -90,7 +130,7 @@ public static class RenderSettings
     {
         Fog = false; FogStartDistance = 0; FogEndDistance = 300; FogDensity = 0.01f; FogColor = Color.Grey;
         AmbientLight = new(0.4f, 0.4f, 0.4f, 1f); SkyTop = new(0.35f, 0.55f, 0.85f, 1f);
-        SkyHorizon = new(0.75f, 0.85f, 0.95f, 1f); SkyVisible = true;
+        SkyHorizon = new(0.75f, 0.85f, 0.95f, 1f); SkyVisible = true; Skybox = null;
         TerrainBaseMapDistance = 1000f; TerrainHeightmapPixelError = 5f;
     }
 }

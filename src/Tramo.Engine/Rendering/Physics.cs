@@ -99,8 +99,18 @@ public sealed class GroundCollider : Collider
     }
 }
 
+/// <summary>A half-line: an origin and a direction.</summary>
+public readonly record struct WorldRay(Vector3 Origin, Vector3 Direction)
+{
+    public Vector3 GetPoint(float distance) => Origin + Vector3.Normalize(Direction) * distance;
+}
+
 public static class Physics
 {
+    /// <summary>The nearest hit along a ray (for example one from <see cref="Camera.ScreenPointToRay"/>).</summary>
+    public static bool Raycast(WorldRay ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity) =>
+        Raycast(ray.Origin, ray.Direction, out hit, maxDistance);
+
     /// <summary>The nearest hit of a ray against the active colliders.</summary>
     public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity)
     {

@@ -10,8 +10,13 @@ public static class SceneCatalog
 
     public static void RegisterAll(World world)
     {
-        _ = world;
         StageScene.RegistrarTodas(world);
+
+        // Start-up, options, main menu and the intermediate screen.
+        world.RegisterScene(EscenaPresentacion.Nombre, EscenaPresentacion.Construir);
+        world.RegisterScene(EscenaOpciones.Nombre, EscenaOpciones.Construir);
+        world.RegisterScene(EscenaMenuPrincipal.Nombre, EscenaMenuPrincipal.Construir);
+        world.RegisterScene(EscenaIntermedia.Nombre, EscenaIntermedia.Construir);
 
         // Championship road: pre-race, stage result, championship summary, trophies.
         world.RegisterScene(EscenaPreviaPartidaBuilder.Nombre, EscenaPreviaPartidaBuilder.Construir);

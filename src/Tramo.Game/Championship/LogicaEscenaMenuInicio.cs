@@ -1,0 +1,171 @@
+using System.Collections;
+using System.Numerics;
+using Tramo.Engine;
+using Tramo.Game.Gui;
+using Tramo.Game.State;
+
+namespace Tramo.Game.Championship;
+
+/// <summary>
+/// The main menu's controller: twelve screens, continue to the next stage, options and quit,
+/// pressed and released by the touch-button convention. The quit button works even while a
+/// scene change waits for its click.
+/// </summary>
+public sealed class LogicaEscenaMenuInicio : Component
+{
+    public bool boton_escena_pilotos_pulsado;
+    public bool boton_escena_copilotos_pulsado;
+    public bool boton_escena_ingenieros_pulsado;
+    public bool boton_escena_infraestructura_pulsado;
+    public bool boton_escena_coche_pulsado;
+    public bool boton_escena_logros_pulsado;
+    public bool boton_escena_trofeos_pulsado;
+    public bool boton_escena_clasificacion_pulsado;
+    public bool boton_escena_campeonato_rally_pulsado;
+    public bool boton_escena_sponsors_pulsado;
+    public bool boton_escena_configuracion_manager_pulsado;
+    public bool boton_salir_pulsado;
+    public bool boton_continuar_campeonato_pulsado;
+    public bool boton_opciones_pulsado;
+
+    public GuiTexture? boton_escena_pilotos;
+    public GuiTexture? boton_escena_copilotos;
+    public GuiTexture? boton_escena_ingenieros;
+    public GuiTexture? boton_escena_infraestructura;
+    public GuiTexture? boton_escena_coche;
+    public GuiTexture? boton_escena_logros;
+    public GuiTexture? boton_escena_trofeos;
+    public GuiTexture? boton_escena_clasificacion;
+    public GuiTexture? boton_escena_campeonato_rally;
+    public GuiTexture? boton_escena_sponsors;
+    public GuiTexture? boton_escena_configuracion_manager;
+    public GuiTexture? boton_salir;
+    public GuiTexture? boton_continuar_campeonato;
+    public GuiTexture? boton_opciones;
+    public AudioSource? sonido_boton;
+    public Vector2 input_position;
+    public bool cargando_escena;
+
+    private const int Salir = 11;
+
+    /// <summary>The scene of each button, in press order (quit has none).</summary>
+    public static readonly string?[] Escenas =
+    [
+        "EscenaPilotos", "EscenaCopilotos", "EscenaIngenieros", "EscenaDesarrolloInfraestructura", "EscenaDesarrolloCoche",
+        "EscenaLogros", "EscenaTrofeos", "EscenaClasificacion", "EscenaCampeonatoRally", "EscenaPatrocinadores",
+        "EscenaConfiguracionManager", null, "EscenaPreviaPartida", "EscenaOpciones",
+    ];
+
+    private GuiTexture[] botones = [];
+
+    protected override void Awake()
+    {
+        Application.TargetFrameRate = 60;
+        AjustesGUI();
+        Time.TimeScale = 1f;
+        AudioListener.Volume = 1f;
+        VariablesGlobales.reproducir_musica_menus = true;
+        botones =
+        [
+            boton_escena_pilotos!, boton_escena_copilotos!, boton_escena_ingenieros!, boton_escena_infraestructura!,
+            boton_escena_coche!, boton_escena_logros!, boton_escena_trofeos!, boton_escena_clasificacion!,
+            boton_escena_campeonato_rally!, boton_escena_sponsors!, boton_escena_configuracion_manager!, boton_salir!,
+            boton_continuar_campeonato!, boton_opciones!,
+        ];
+    }
+
+    private ref bool Marca(int i)
+    {
+        switch (i)
+        {
+            case 0: return ref boton_escena_pilotos_pulsado;
+            case 1: return ref boton_escena_copilotos_pulsado;
+            case 2: return ref boton_escena_ingenieros_pulsado;
+            case 3: return ref boton_escena_infraestructura_pulsado;
+            case 4: return ref boton_escena_coche_pulsado;
+            case 5: return ref boton_escena_logros_pulsado;
+            case 6: return ref boton_escena_trofeos_pulsado;
+            case 7: return ref boton_escena_clasificacion_pulsado;
+            case 8: return ref boton_escena_campeonato_rally_pulsado;
+            case 9: return ref boton_escena_sponsors_pulsado;
+            case 10: return ref boton_escena_configuracion_manager_pulsado;
+            case 11: return ref boton_salir_pulsado;
+            case 12: return ref boton_continuar_campeonato_pulsado;
+            default: return ref boton_opciones_pulsado;
+        }
+    }
+
+    protected override void Update()
+    {
+        // Press: the first qualifying button in press order.
+        for (int t = 0; t < Input.TouchCount; t++)
+        {
+            var touch = Input.GetTouch(t);
+            if (touch.Phase != TouchPhase.Began) continue;
+            input_position = touch.Position;
+            for (int i = 0; i < botones.Length; i++)
+            {
+                var b = botones[i];
+                if (!b.HitTest(input_position)) continue;
+                if (i != Salir && cargando_escena) continue;
+                if (!ElementoPantalla.Mostrado(b)) continue;
+                Marca(i) = true;
+                ElementoPantalla.SetAlpha(b, 0.3f);
+                break;
+            }
+        }
+
+        ControlOnOverBotones();
+
+        // Release: the first marked button in release order takes this touch.
+        for (int t = 0; t < Input.TouchCount; t++)
+        {
+            var touch = Input.GetTouch(t);
+            if (touch.Phase != TouchPhase.Ended) continue;
+            input_position = touch.Position;
+            for (int i = 0; i < botones.Length; i++)
+            {
+                if (!Marca(i)) continue;
+                // The quit button's release counts only while its own object is active.
+                if (i == Salir && !botones[i].GameObject.ActiveSelf) continue;
+                var b = botones[i];
+                Marca(i) = false;
+                ElementoPantalla.SetAlpha(b, 0.5f);
+                if (b.HitTest(input_position)) Accion(i);
+                break;
+            }
+        }
+    }
+
+    private void Accion(int i)
+    {
+        if (i == Salir) { Application.Quit(); return; }
+        StartCoroutine(CargarEscena(Escenas[i]!));
+    }
+
+    public void ControlOnOverBotones()
+    {
+        for (int t = 0; t < Input.TouchCount; t++)
+        {
+            input_position = Input.GetTouch(t).Position;
+            foreach (var b in botones)
+                if (!b.HitTest(input_position)) ElementoPantalla.SetAlpha(b, 0.5f);
+        }
+    }
+
+    public void ActivarSonidoBoton() => sonido_boton?.PlayOneShot(sonido_boton.Clip, 1f);
+
+    /// <summary>Nothing to adjust on this screen.</summary>
+    public void AjustesGUI() { }
+
+    public IEnumerator CargarEscena(string escena)
+    {
+        if (cargando_escena) yield break;
+        cargando_escena = true;
+        var clip = sonido_boton?.Clip;
+        sonido_boton?.PlayOneShot(clip, 1f);
+        yield return new WaitSeconds(clip?.Length ?? 0f);
+        // A screen that does not exist yet: the engine logs its name and the menu stays usable.
+        if (!CambioEscena.Cargar(escena)) cargando_escena = false;
+    }
+}
