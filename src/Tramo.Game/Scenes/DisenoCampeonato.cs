@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tramo.Engine;
-using Tramo.Game.Art.Championship;
+using Tramo.Game.Art.Ui;
 using Tramo.Game.Gui;
 
 namespace Tramo.Game.Scenes;
@@ -12,8 +12,8 @@ namespace Tramo.Game.Scenes;
 /// </summary>
 internal static class DisenoCampeonato
 {
-    public static readonly Color ColorTexto = Color.White;
-    public static readonly Color ColorTextoSuave = new(0.78f, 0.80f, 0.84f, 1f);
+    public static readonly Color ColorTexto = Paleta.Texto;
+    public static readonly Color ColorTextoSuave = Paleta.TextoSuave;
 
     public static GameObject Objeto(string nombre, GameObject? padre = null, bool activo = true)
     {
@@ -31,6 +31,10 @@ internal static class DisenoCampeonato
         go.AddComponent(new ParametrosGUITexture { posicion_x = x, posicion_y = y, escala_x = ancho, escala_y = alto, posicion_z = z });
         return g;
     }
+
+    /// <summary>A rounded box of the shared look (button, panel, inner strip), painted for its own shape.</summary>
+    public static GuiTexture Caja(string nombre, GameObject? padre, EstiloCaja estilo, float x, float y, float ancho, float alto, int z, Color? color = null) =>
+        Imagen(nombre, padre, x, y, ancho, alto, z, TexturasUi.Caja(estilo, ancho / alto), color);
 
     /// <summary>A text with its fraction-layout pair.</summary>
     public static GuiText Texto(string nombre, GameObject? padre, float x, float y, float size, int z,
@@ -68,33 +72,30 @@ internal static class DisenoCampeonato
     public static ParametrosGUITexture Fraccion(GuiTexture g) => g.GetComponent<ParametrosGUITexture>()!;
 
     /// <summary>A button image with its centred caption; returns the image.</summary>
-    public static GuiTexture Boton(string nombre, GameObject? padre, float x, float y, float ancho, float alto, int z, out GuiText rotulo, float size = 0.016f)
+    public static GuiTexture Boton(string nombre, GameObject? padre, float x, float y, float ancho, float alto, int z, out GuiText rotulo,
+        float size = 0.016f, EstiloCaja estilo = EstiloCaja.Boton)
     {
-        var b = Imagen(nombre, padre, x, y, ancho, alto, z, ArteCampeonato.Boton);
+        var b = Caja(nombre, padre, estilo, x, y, ancho, alto, z);
         rotulo = Rotulo("Texto" + nombre, padre, Fraccion(b), size, z + 1);
         return b;
     }
 
     /// <summary>The screen's backdrop, behind everything.</summary>
     public static void Fondo(GameObject padre) =>
-        Imagen("Fondo", padre, 0f, 0f, 1f, 1.2f, 0, ArteCampeonato.Fondo);
+        Imagen("Fondo", padre, 0f, 0f, 1f, 1.2f, 0, TexturasUi.Fondo());
 
     /// <summary>The click every button of a screen plays.</summary>
     public static AudioSource SonidoBoton(GameObject padre)
     {
         var go = Objeto("SonidoBoton", padre);
-        return go.AddComponent(new AudioSource { Clip = ArteCampeonato.Clic });
+        return go.AddComponent(new AudioSource { Clip = SonidosUi.Click() });
     }
 
-    /// <summary>The top bar pinned to the top edge, with the money figure on its right.</summary>
+    /// <summary>The top bar pinned to the top edge, with the money figure.</summary>
     public static HUDDineroBarraSuperior BarraSuperior(GameObject padre)
     {
-        var barra = Objeto("BarraSuperior", padre);
-        var fondo = Imagen("FondoBarraSuperior", barra, 0f, 0.9f, 1f, 0.055f, 40, ArteCampeonato.Franja, new Color(0.35f, 0.36f, 0.4f, 0.5f));
-        barra.AddComponent(new PosicionadorBarraSuperiorMenus { fondo_barra = fondo });
-        var dinero = RotuloEn("TextoDinero", barra, Fraccion(fondo), 0.97f, 0.022f, 42, TextAnchor.MiddleRight, TextAlignment.Right, Color.White);
-        var caja = Objeto("SonidoCajero", barra).AddComponent(new AudioSource { Clip = ArteCampeonato.Caja });
-        return barra.AddComponent(new HUDDineroBarraSuperior { guitext_dinero = dinero, sonido_cajero = caja });
+        var barra = KitPantalla.BarraSuperior(padre.Transform);
+        return KitPantalla.Dinero(padre.Transform, barra, 0.02f);
     }
 
     public static Camera Camara(GameObject? padre, Vector3 posicion, Vector3 mirarA, Color fondo)

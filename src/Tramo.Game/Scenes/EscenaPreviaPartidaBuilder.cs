@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tramo.Engine;
 using Tramo.Game.Art.Championship;
+using Tramo.Game.Art.Ui;
 using Tramo.Game.Championship;
 using Tramo.Game.Gui;
 using Tramo.Game.State;
@@ -62,18 +63,18 @@ internal static class EscenaPreviaPartidaBuilder
 
         // Right-hand panel: stacked at creation by its positioner.
         const float px = 0.52f, pw = 0.45f, ix = 0.535f, iw = 0.42f;
-        var fondo_panel = Imagen("FondoPanel", gui_escena, px, 0.1f, pw, 0.445f, 3, ArteCampeonato.Panel);
-        var fondo_superior = Imagen("FondoSuperior", gui_escena, ix, 0.7f, iw, 0.065f, 4, ArteCampeonato.Franja);
-        var fondo_medio_0 = Imagen("FondoMedio_0", gui_escena, ix, 0.5f, iw * 0.5f - 0.004f, 0.085f, 4, ArteCampeonato.Franja);
-        var fondo_medio_1 = Imagen("FondoMedio_1", gui_escena, ix + iw * 0.5f + 0.004f, 0.5f, iw * 0.5f - 0.004f, 0.085f, 4, ArteCampeonato.Franja);
-        var fondo_temperatura = Imagen("FondoTemperaturaPista", gui_escena, ix, 0.4f, iw, 0.04f, 4, ArteCampeonato.Franja);
+        var fondo_panel = Caja("FondoPanel", gui_escena, EstiloCaja.Panel, px, 0.1f, pw, 0.445f, 3);
+        var fondo_superior = Caja("FondoSuperior", gui_escena, EstiloCaja.PanelInterior, ix, 0.7f, iw, 0.065f, 4);
+        var fondo_medio_0 = Caja("FondoMedio_0", gui_escena, EstiloCaja.PanelInterior, ix, 0.5f, iw * 0.5f - 0.004f, 0.085f, 4);
+        var fondo_medio_1 = Caja("FondoMedio_1", gui_escena, EstiloCaja.PanelInterior, ix + iw * 0.5f + 0.004f, 0.5f, iw * 0.5f - 0.004f, 0.085f, 4);
+        var fondo_temperatura = Caja("FondoTemperaturaPista", gui_escena, EstiloCaja.PanelInterior, ix, 0.4f, iw, 0.04f, 4);
         var icono_pais = Imagen("IconoPais", gui_escena, ix + 0.01f, 0.7f, 0.07f, 0.0467f, 6, ArteCampeonato.IconoPais(0));
-        var fondo_titulo_conf = Imagen("FondoTituloConfiguracion", gui_escena, ix, 0.3f, iw, 0.035f, 4, ArteCampeonato.Franja, new Color(0.6f, 0.55f, 0.25f, 0.5f));
-        var fondo_conduccion = Imagen("FondoTextoConduccion", gui_escena, ix, 0.25f, 0.2f, 0.04f, 4, ArteCampeonato.Franja);
-        var fondo_reglajes = Imagen("FondoTextoReglajes", gui_escena, ix, 0.2f, 0.2f, 0.04f, 4, ArteCampeonato.Franja);
-        var fondo_neumaticos = Imagen("FondoTextoNeumaticos", gui_escena, ix + 0.205f, 0.2f, iw - 0.205f, 0.084f, 4, ArteCampeonato.Franja);
-        var boton_estrategia = Imagen("BotonEstrategia", raiz, ix + iw * 0.5f - 0.1f, 0.1f, 0.2f, 0.045f, 10, ArteCampeonato.Boton);
-        var boton_info = Imagen("BotonInformacion", gui_escena, ix + iw - 0.045f, 0.7f, 0.035f, 0.035f, 8, ArteCampeonato.Informacion);
+        var fondo_titulo_conf = Caja("FondoTituloConfiguracion", gui_escena, EstiloCaja.PanelInterior, ix, 0.3f, iw, 0.035f, 4, new Color(0.6f, 0.55f, 0.25f, 0.5f));
+        var fondo_conduccion = Caja("FondoTextoConduccion", gui_escena, EstiloCaja.PanelInterior, ix, 0.25f, 0.2f, 0.04f, 4);
+        var fondo_reglajes = Caja("FondoTextoReglajes", gui_escena, EstiloCaja.PanelInterior, ix, 0.2f, 0.2f, 0.04f, 4);
+        var fondo_neumaticos = Caja("FondoTextoNeumaticos", gui_escena, EstiloCaja.PanelInterior, ix + 0.205f, 0.2f, iw - 0.205f, 0.084f, 4);
+        var boton_estrategia = Caja("BotonEstrategia", raiz, EstiloCaja.Boton, ix + iw * 0.5f - 0.1f, 0.1f, 0.2f, 0.045f, 10);
+        var boton_info = Imagen("BotonInformacion", gui_escena, ix + iw - 0.045f, 0.7f, 0.035f, 0.035f, 8, IconosUi.Informacion());
         raiz.AddComponent(new PosicionadorPanelEscenaPreviaPartida
         {
             fondo_panel = fondo_panel, fondo_superior = fondo_superior, fondo_medio_0 = fondo_medio_0, fondo_medio_1 = fondo_medio_1,
@@ -100,24 +101,26 @@ internal static class EscenaPreviaPartidaBuilder
 
         // ---------------------------------------------------------------- video offer and start
         var gui_ver_video = Objeto("GUIVerVideo", raiz);
-        var fondo_video = Imagen("FondoVerVideo", gui_ver_video, 0.2f, 0.22f, 0.6f, 0.3f, 20, ArteCampeonato.Panel);
-        var franja_video = Imagen("FranjaVerVideo", gui_ver_video, 0.23f, 0.62f, 0.54f, 0.09f, 21, ArteCampeonato.Franja);
+        var fondo_video = Caja("FondoVerVideo", gui_ver_video, EstiloCaja.Panel, 0.2f, 0.22f, 0.6f, 0.3f, 20);
+        var franja_video = Caja("FranjaVerVideo", gui_ver_video, EstiloCaja.PanelInterior, 0.23f, 0.62f, 0.54f, 0.09f, 21);
         var txt_ver_video = Rotulo("TextoVerVideo", gui_ver_video, Fraccion(franja_video), 0.016f, 22);
-        var boton_ver_video = Imagen("BotonVerVideo", gui_ver_video, 0.44f, 0.42f, 0.12f, 0.06f, 22, ArteCampeonato.Lluvia);
-        var boton_iniciar = Boton("BotonIniciarRally", gui_ver_video, 0.3f, 0.27f, 0.4f, 0.06f, 22, out var txt_iniciar, 0.019f);
+        // The watch-a-video button; the rewarded-video offer drives it.
+        var boton_ver_video = Imagen("BotonVerVideo", gui_ver_video, 0.455f, 0.41f, 0.09f, 0.06f, 22, ArteCampeonato.Video);
+        var boton_iniciar = Boton("BotonIniciarRally", gui_ver_video, 0.3f, 0.27f, 0.4f, 0.06f, 22, out var txt_iniciar, 0.019f, EstiloCaja.Principal);
         _ = fondo_video;
+        _ = boton_ver_video;
         gui_ver_video.SetActive(false);
 
         // ---------------------------------------------------------------- loading message
         var mensaje_loading = Objeto("MensajeLoading", raiz);
-        Imagen("VeloLoading", mensaje_loading, 0f, 0f, 1f, 1.2f, 60, ArteCampeonato.Blanco, new Color(0.03f, 0.03f, 0.04f, 0.5f));
+        Imagen("VeloLoading", mensaje_loading, 0f, 0f, 1f, 1.2f, 60, TexturasUi.Transparente(), new Color(0.03f, 0.03f, 0.04f, 0.5f));
         Texto("TextoLoading", mensaje_loading, 0.5f, 0.5f, 0.03f, 61, TextAnchor.MiddleCenter, TextAlignment.Center, ArteCampeonato.Resaltado, TextoJuego.cargando);
         mensaje_loading.SetActive(false);
 
         // ---------------------------------------------------------------- strategy menu
         var menu = Objeto("MenuEstrategia", raiz);
-        Imagen("FondoMenuEstrategia", menu, 0.015f, 0.02f, 0.97f, 0.49f, 30, ArteCampeonato.Panel);
-        var franja_neum = Imagen("FranjaTituloNeumaticos", menu, 0.03f, 0.82f, 0.94f, 0.03f, 31, ArteCampeonato.Franja);
+        Caja("FondoMenuEstrategia", menu, EstiloCaja.Panel, 0.015f, 0.02f, 0.97f, 0.49f, 30);
+        var franja_neum = Caja("FranjaTituloNeumaticos", menu, EstiloCaja.PanelInterior, 0.03f, 0.82f, 0.94f, 0.03f, 31);
         var txt_titulo_neum = Rotulo("TextoTituloNeumaticos", menu, Fraccion(franja_neum), 0.014f, 32, ArteCampeonato.Resaltado);
         var opciones_neum = new GuiTexture[14];
         var rotulos_neum = new GuiText[14];
@@ -132,9 +135,9 @@ internal static class EscenaPreviaPartidaBuilder
                 Imagen("DibujoNeumatico_" + tipo, menu, x + cw - 0.034f, y + ch / aspecto - 0.06f, 0.028f, 0.028f, 33, ArteCampeonato.Neumatico(tipo));
                 rotulos_neum[tipo] = Rotulo("TextoOpcionNeumatico_" + tipo, menu, Fraccion(opciones_neum[tipo]), 0.0102f, 32);
             }
-        var franja_motor = Imagen("FranjaTituloMapaMotor", menu, 0.03f, 0.33f, 0.46f, 0.03f, 31, ArteCampeonato.Franja);
+        var franja_motor = Caja("FranjaTituloMapaMotor", menu, EstiloCaja.PanelInterior, 0.03f, 0.33f, 0.46f, 0.03f, 31);
         var txt_titulo_motor = Rotulo("TextoTituloMapaMotor", menu, Fraccion(franja_motor), 0.0115f, 32, ArteCampeonato.Resaltado);
-        var franja_reglajes = Imagen("FranjaTituloReglajes", menu, 0.51f, 0.33f, 0.46f, 0.03f, 31, ArteCampeonato.Franja);
+        var franja_reglajes = Caja("FranjaTituloReglajes", menu, EstiloCaja.PanelInterior, 0.51f, 0.33f, 0.46f, 0.03f, 31);
         var txt_titulo_reglajes = Rotulo("TextoTituloReglajes", menu, Fraccion(franja_reglajes), 0.0115f, 32, ArteCampeonato.Resaltado);
         var opciones_motor = new GuiTexture[3];
         var opciones_reglajes = new GuiTexture[3];
@@ -261,51 +264,16 @@ internal static class EscenaPreviaPartidaBuilder
     internal static LogicaPanelInformacion ConstruirPanelInformacion(GameObject raiz, GameObject gui_escena, GuiTexture boton_info, AudioSource sonido,
         out GuiText txt_info, out GuiText txt_cerrar)
     {
-        var panel = Objeto("PanelInformacion", raiz);
-        var fondo = Imagen("FondoPanelInformacion", panel, 0.2f, 0.1f, 0.6f, 0.4f, 70, ArteCampeonato.Panel);
-        var fondo_cerrar = Imagen("BotonCerrarPanel", panel, 0.4f, 0.1f, 0.2f, 0.045f, 72, ArteCampeonato.Boton);
-        var fondo_titulo = Imagen("FondoTituloInformacion", panel, 0.23f, 0.5f, 0.54f, 0.035f, 71, ArteCampeonato.Franja);
-        var fondo_info = Imagen("FondoTextoInformacion", panel, 0.23f, 0.3f, 0.54f, 0.2f, 71, ArteCampeonato.Franja);
-        var fondo_experto = Imagen("FondoTextoExperto", panel, 0.3f, 0.4f, 0.47f, 0.04f, 71, ArteCampeonato.Franja);
-        var cara = Imagen("IconoCara", panel, 0.235f, 0.4f, 0.055f, 0.055f, 73, ArteCampeonato.Cara);
-        txt_cerrar = Texto("TextoBotonCerrar", panel, 0.5f, 0.1f, 0.017f, 74, TextAnchor.MiddleCenter, TextAlignment.Center);
-        txt_cerrar.GameObject.AddComponent(new PosicionadorGUITextRelativoFondoUpdate { fondo = fondo_cerrar });
-        var titulo = Texto("TextoTitulo", panel, 0.5f, 0.5f, 0.016f, 74, TextAnchor.MiddleCenter, TextAlignment.Center, ArteCampeonato.Resaltado);
-        titulo.GameObject.AddComponent(new PosicionadorGUITextRelativoFondoUpdate { fondo = fondo_titulo });
-        txt_info = Texto("TextoInformacionEscena", panel, 0.5f, 0.3f, 0.0135f, 74, TextAnchor.MiddleCenter, TextAlignment.Center);
-        txt_info.GameObject.AddComponent(new PosicionadorGUITextRelativoFondoUpdate { fondo = fondo_info });
-        var dinero = Texto("TextoDineroInsuficiente", panel, 0.5f, 0.3f, 0.0135f, 74, TextAnchor.MiddleCenter, TextAlignment.Center);
-        dinero.GameObject.AddComponent(new PosicionadorGUITextRelativoFondoUpdate { fondo = fondo_info });
-        var imasd = Texto("TextoIMasDInsuficiente", panel, 0.5f, 0.3f, 0.0135f, 74, TextAnchor.MiddleCenter, TextAlignment.Center);
-        imasd.GameObject.AddComponent(new PosicionadorGUITextRelativoFondoUpdate { fondo = fondo_info });
-        var experto = Texto("TextoExperto", panel, 0.53f, 0.4f, 0.0135f, 74, TextAnchor.MiddleCenter, TextAlignment.Center, ColorTextoSuave);
-        experto.GameObject.AddComponent(new PosicionadorGUITextRelativoFondoUpdate { fondo = fondo_experto });
-
-        var logica = panel.AddComponent(new LogicaPanelInformacion
-        {
-            boton_cerrar_panel = fondo_cerrar,
-            boton_informacion = boton_info.GameObject,
-            sonido_boton = sonido,
-            texto_informacion_escena = txt_info,
-            texto_informacion_dinero_insuficiente = dinero,
-            texto_informacion_i_mas_d_insuficiente = imasd,
-            gui_escena = gui_escena,
-        });
-        var posicionador = panel.AddComponent(new PosicionadorPanelInformacion
-        {
-            fondo_panel = fondo, fondo_boton_cerrar = fondo_cerrar, fondo_texto_titulo = fondo_titulo, fondo_texto_informacion = fondo_info,
-            fondo_texto_experto = fondo_experto, icono_cara = cara, texto_boton_cerrar = txt_cerrar, texto_titulo = titulo,
-            texto_informacion_escena = txt_info, texto_informacion_dinero_insuficiente = dinero, texto_informacion_i_mas_d_insuficiente = imasd,
-            texto_experto = experto, script_logica_panel_informacion = logica,
-        });
-        logica.script_posicionador_panel_informacion = posicionador;
+        var panel = KitPanelInformacion.Construir(gui_escena, boton_info.GameObject, sonido);
+        txt_info = panel.Mensaje0;
+        txt_cerrar = panel.RotuloCerrar;
         raiz.AddComponent(new LogicaBotonInformacion
         {
-            panel_informacion = panel,
+            panel_informacion = panel.Objeto,
             boton_informacion = boton_info,
             sonido_boton = sonido,
-            script_logica_panel_informacion = logica,
+            script_logica_panel_informacion = panel.Logica,
         });
-        return logica;
+        return panel.Logica;
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tramo.Engine;
 using Tramo.Game.Art.Championship;
+using Tramo.Game.Art.Ui;
 using Tramo.Game.Championship;
 using Tramo.Game.Text;
 using static Tramo.Game.Scenes.DisenoCampeonato;
@@ -29,8 +30,8 @@ internal static class EscenaResultadoPartidaBuilder
         var filas = new GuiTexture[10];
         for (int i = 0; i < 10; i++)
         {
-            fondos[i] = Imagen("FondoFila_" + i, raiz, 0.04f, 0.5f, 0.4f, 0.04f, 2, ArteCampeonato.Franja, new Color(0.35f, 0.36f, 0.4f, 0.35f));
-            var fila = ImagenEn("Fila_" + i, raiz, fondos[i], 0.04f, 0.4f, 0.04f, 3, ArteCampeonato.Franja,
+            fondos[i] = Caja("FondoFila_" + i, raiz, EstiloCaja.PanelInterior, 0.04f, 0.5f, 0.4f, 0.04f, 2, new Color(0.35f, 0.36f, 0.4f, 0.35f));
+            var fila = ImagenEn("Fila_" + i, raiz, fondos[i], 0.04f, 0.4f, 0.04f, 3, TexturasUi.Caja(EstiloCaja.PanelInterior, 0.4f / 0.04f),
                 i == 0 ? new Color(0.5f, 0.45f, 0.2f, 0.5f) : new Color(0.38f, 0.4f, 0.45f, 0.5f));
             var fp = Fraccion(fondos[i]);
             RotuloEn("TextoPuestoFila_" + i, fila.GameObject, fp, 0.055f, 0.018f, 4, texto: (i + 1).ToString(CultureInfo.InvariantCulture) + "º");
@@ -42,7 +43,7 @@ internal static class EscenaResultadoPartidaBuilder
         raiz.AddComponent(new PosicionadorListaResultadoEtapa { array_fondos_listado = fondos });
 
         // Captions and values.
-        Imagen("FondoValores", raiz, 0.48f, 0.12f, 0.49f, 0.42f, 1, ArteCampeonato.Panel);
+        Caja("FondoValores", raiz, EstiloCaja.Panel, 0.48f, 0.12f, 0.49f, 0.42f, 1);
         var captions = new GuiText[10];
         var valores = new GuiText[10];
         for (int i = 0; i < 10; i++)
@@ -54,7 +55,7 @@ internal static class EscenaResultadoPartidaBuilder
             valores[i] = Texto("TextoValor_" + i, raiz, 0.95f, y, total ? 0.02f : 0.018f, 5, TextAnchor.MiddleRight, TextAlignment.Right, color);
         }
         var boton = Boton("BotonMenuPrincipal", raiz, 0.74f, 0.04f, 0.22f, 0.055f, 10, out var txt_boton, 0.018f);
-        var boton_informacion = Imagen("BotonInformacion", raiz, 0.02f, 0.04f, 0.035f, 0.035f, 8, ArteCampeonato.Informacion).GameObject;
+        var boton_informacion = Imagen("BotonInformacion", raiz, 0.02f, 0.04f, 0.035f, 0.035f, 8, IconosUi.Informacion()).GameObject;
         var posicion_grande = Objeto("PosicionGrande", raiz);
 
         raiz.AddComponent(new LogicaEscenaResultadoEtapa

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tramo.Engine;
 using Tramo.Game.Art.Championship;
+using Tramo.Game.Art.Ui;
 using Tramo.Game.Championship;
 using Tramo.Game.Team;
 using Tramo.Game.Text;
@@ -52,7 +53,7 @@ internal static class EscenasTrofeosBuilder
 
         BarraSuperior(raiz);
         var sonido = SonidoBoton(raiz);
-        var fondo_mensaje = Imagen("FondoMensaje", raiz, 0.12f, 0.62f, 0.76f, 0.1f, 5, ArteCampeonato.Panel);
+        var fondo_mensaje = Caja("FondoMensaje", raiz, EstiloCaja.Panel, 0.12f, 0.62f, 0.76f, 0.1f, 5);
         var fp = Fraccion(fondo_mensaje);
         var sombra = RotuloEn("TextoSombraMensajeFinal", raiz, fp, 0.5f + 0.0025f, 0.022f, 6, TextAnchor.MiddleCenter, TextAlignment.Center, new Color(0f, 0f, 0f, 0.85f));
         var mensaje = RotuloEn("TextoMensajeFinal", raiz, fp, 0.5f, 0.022f, 7, TextAnchor.MiddleCenter, TextAlignment.Center, ArteCampeonato.Resaltado);

@@ -277,7 +277,7 @@ public class PreRaceTests
         Assert.Equal(TipoNeumatico.tierra_medio, player.script_neumaticos.neumaticos_montados);
     }
 
-    private static int Clics(RoadFixture f) => f.Host.Audio.History.Count(p => p.Clip == "champ_clic");
+    private static int Clics(RoadFixture f) => f.Host.Audio.History.Count(p => p.Clip == "click_boton");
 
     [Fact]
     public void The_car_set_up_button_works_while_a_start_waits_but_the_first_scene_asked_for_is_loaded()

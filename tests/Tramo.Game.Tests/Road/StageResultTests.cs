@@ -222,6 +222,6 @@ public class StageResultTests
         f.Host.Tap(l.boton_menu_principal);
         f.Host.Tap(l.boton_menu_principal);
         Assert.True(f.Host.RunUntil(() => f.Escena == "EscenaIntermediaIntersticial", 60));
-        Assert.Equal(1, f.Host.Audio.History.Count(p => p.Clip == "champ_clic"));
+        Assert.Equal(1, f.Host.Audio.History.Count(p => p.Clip == "click_boton"));
     }
 }

@@ -47,7 +47,7 @@ public class SummaryAndTrophiesTests
         Assert.True(f.Host.RunUntil(() => f.Escena == "EscenaIntermediaIntersticial", 60));
         Assert.Equal(titulos, VariablesGlobales.GetCampeonatosGanados());
         Assert.Equal(32, VariablesGlobales.GetEtapaActual());
-        Assert.Equal(1, f.Host.Audio.History.Count(p => p.Clip == "champ_clic"));
+        Assert.Equal(1, f.Host.Audio.History.Count(p => p.Clip == "click_boton"));
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tramo.Engine;
+using Tramo.Game.Art.Ui;
 using Tramo.Game.State;
 
 namespace Tramo.Game.Art.Championship;
@@ -11,10 +12,9 @@ namespace Tramo.Game.Art.Championship;
 /// </summary>
 public static class ArteCampeonato
 {
-    public static readonly Color Grafito = new(0.11f, 0.12f, 0.14f, 1f);
-    public static readonly Color GrafitoClaro = new(0.20f, 0.22f, 0.25f, 1f);
-    public static readonly Color Borde = new(0.78f, 0.80f, 0.84f, 1f);
-    public static readonly Color Resaltado = new(1f, 1f, 0f, 1f);
+    public static readonly Color Grafito = Paleta.FondoAbajo;
+    public static readonly Color Borde = Paleta.Borde;
+    public static readonly Color Resaltado = Paleta.Resaltado;
 
     private static readonly Dictionary<string, Texture2D> texturas = new();
 
@@ -29,42 +29,15 @@ public static class ArteCampeonato
 
     // ------------------------------------------------------------------ shared shapes
 
-    /// <summary>The dark backdrop of a screen: graphite with a soft vertical gradient.</summary>
-    public static Texture2D Fondo => Textura("champ_fondo", 64, 256, c =>
-    {
-        c.VerticalGradient(new Color(0.16f, 0.17f, 0.20f, 1f), new Color(0.06f, 0.065f, 0.075f, 1f));
-        c.Noise(7, 0.01f);
-    });
-
-    /// <summary>A translucent panel with rounded corners and a thin light border.</summary>
-    public static Texture2D Panel => Textura("champ_panel", 256, 256, c =>
-        c.RoundedRect(1, 1, 254, 254, 18, new Color(0.14f, 0.15f, 0.18f, 0.90f), new Color(0.55f, 0.58f, 0.63f, 0.8f), 2));
-
-    /// <summary>A lighter inner strip for rows and captions.</summary>
-    public static Texture2D Franja => Textura("champ_franja", 256, 64, c =>
-        c.RoundedRect(1, 1, 254, 62, 14, new Color(0.22f, 0.24f, 0.28f, 0.92f)));
-
-    /// <summary>A button: rounded, graphite, light border (the label is drawn over it).</summary>
-    public static Texture2D Boton => Textura("champ_boton", 256, 80, c =>
-    {
-        c.RoundedRect(1, 1, 254, 78, 22, new Color(0.25f, 0.27f, 0.31f, 1f), Borde, 3);
-        c.RoundedRect(6, 5, 244, 30, 16, new Color(1f, 1f, 1f, 0.06f));
-    });
-
     /// <summary>A white option plate: the strategy menu tints it plain or chosen.</summary>
     public static Texture2D Opcion => Textura("champ_opcion", 256, 64, c =>
         c.RoundedRect(1, 1, 254, 62, 14, new Color(1f, 1f, 1f, 1f), new Color(1f, 1f, 1f, 1f), 2));
 
-    /// <summary>Plain white, for full-screen veils tinted by their colour.</summary>
-    public static Texture2D Blanco => Textura("champ_blanco", 4, 4, c => c.Clear(Color.White));
-
-    /// <summary>The round "i" of the information button.</summary>
-    public static Texture2D Informacion => Textura("champ_info", 64, 64, c =>
+    /// <summary>The watch-a-video button: a screen with a play sign.</summary>
+    public static Texture2D Video => Textura("champ_video", 96, 64, c =>
     {
-        c.Disc(32, 32, 30, new Color(0.25f, 0.27f, 0.31f, 1f));
-        c.Ring(32, 32, 29, 3, Borde);
-        c.Disc(32, 18, 4.5f, Color.White);
-        c.FillRect(28, 27, 8, 24, Color.White);
+        c.RoundedRect(2, 2, 92, 60, 10, new Color(0.16f, 0.18f, 0.22f, 1f), Paleta.Acento, 3);
+        c.Polygon([(38f, 18f), (62f, 32f), (38f, 46f)], Paleta.Acento);
     });
 
     /// <summary>A pointing hand hint: a disc with an arrow towards the strategy button.</summary>
@@ -73,16 +46,6 @@ public static class ArteCampeonato
         c.Disc(32, 24, 20, new Color(1f, 0.85f, 0.2f, 0.95f));
         c.Polygon([(20f, 38f), (44f, 38f), (32f, 62f)], new Color(1f, 0.85f, 0.2f, 0.95f));
         c.Disc(32, 24, 9, new Color(0.2f, 0.2f, 0.2f, 0.9f));
-    });
-
-    /// <summary>A face for the information panel.</summary>
-    public static Texture2D Cara => Textura("champ_cara", 64, 64, c =>
-    {
-        c.Disc(32, 32, 28, new Color(0.95f, 0.78f, 0.6f, 1f));
-        c.Disc(22, 26, 4, Color.Black);
-        c.Disc(42, 26, 4, Color.Black);
-        c.Line(20, 42, 32, 48, 3, Color.Black);
-        c.Line(32, 48, 44, 42, 3, Color.Black);
     });
 
     // ------------------------------------------------------------------ rally maps and badges
@@ -224,17 +187,6 @@ public static class ArteCampeonato
                 c.Line(48 + MathF.Cos(a) * 40, 48 + MathF.Sin(a) * 40, 48 + MathF.Cos(a) * 45, 48 + MathF.Sin(a) * 45, 4, new Color(0.22f, 0.22f, 0.24f, 1f));
             }
     });
-
-    // ------------------------------------------------------------------ sounds
-
-    private static AudioClip? clic, caja;
-
-    /// <summary>The cash register of the money figure: two bright bells.</summary>
-    public static AudioClip Caja => caja ??= Synth.Clip("champ_caja", 0.5f, t =>
-        (Synth.Sine(t, 1320f) * Synth.Envelope(t, 0.003f, 0.12f) + Synth.Sine(t - 0.09f, 1760f) * (t > 0.09f ? Synth.Envelope(t - 0.09f, 0.003f, 0.18f) : 0f)) * 0.45f);
-
-    /// <summary>The button click: a short bright tick.</summary>
-    public static AudioClip Clic => clic ??= Synth.Clip("champ_clic", 0.08f, t => Synth.Sine(t, 1800f) * Synth.Envelope(t, 0.002f, 0.02f) * 0.6f);
 
     // ------------------------------------------------------------------ trophies
 
