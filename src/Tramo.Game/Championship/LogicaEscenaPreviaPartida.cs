@@ -184,7 +184,8 @@ public sealed class LogicaEscenaPreviaPartida : Component
         cargando_escena = true;
         sonido_boton.PlayOneShot(sonido_boton.Clip, 1f);
         yield return new WaitSeconds(sonido_boton.Clip?.Length ?? 0f);
-        World.Current!.LoadScene(escena);
+        // A screen that is not there: the engine logs its name and this screen stays usable.
+        if (!CambioEscena.Cargar(escena)) cargando_escena = false;
     }
 }
 

@@ -63,7 +63,7 @@ internal static class EscenaPreviaPartidaBuilder
 
         // Right-hand panel: stacked at creation by its positioner.
         const float px = 0.52f, pw = 0.45f, ix = 0.535f, iw = 0.42f;
-        var fondo_panel = Caja("FondoPanel", gui_escena, EstiloCaja.Panel, px, 0.1f, pw, 0.445f, 3);
+        var fondo_panel = Caja("FondoPanel", gui_escena, EstiloCaja.Panel, px, 0.1f, pw, 0.418f, 3);
         var fondo_superior = Caja("FondoSuperior", gui_escena, EstiloCaja.PanelInterior, ix, 0.7f, iw, 0.065f, 4);
         var fondo_medio_0 = Caja("FondoMedio_0", gui_escena, EstiloCaja.PanelInterior, ix, 0.5f, iw * 0.5f - 0.004f, 0.085f, 4);
         var fondo_medio_1 = Caja("FondoMedio_1", gui_escena, EstiloCaja.PanelInterior, ix + iw * 0.5f + 0.004f, 0.5f, iw * 0.5f - 0.004f, 0.085f, 4);
@@ -73,7 +73,7 @@ internal static class EscenaPreviaPartidaBuilder
         var fondo_conduccion = Caja("FondoTextoConduccion", gui_escena, EstiloCaja.PanelInterior, ix, 0.25f, 0.2f, 0.04f, 4);
         var fondo_reglajes = Caja("FondoTextoReglajes", gui_escena, EstiloCaja.PanelInterior, ix, 0.2f, 0.2f, 0.04f, 4);
         var fondo_neumaticos = Caja("FondoTextoNeumaticos", gui_escena, EstiloCaja.PanelInterior, ix + 0.205f, 0.2f, iw - 0.205f, 0.084f, 4);
-        var boton_estrategia = Caja("BotonEstrategia", raiz, EstiloCaja.Boton, ix + iw * 0.5f - 0.1f, 0.1f, 0.2f, 0.045f, 10);
+        var boton_estrategia = Caja("BotonEstrategia", gui_escena, EstiloCaja.Boton, ix + iw * 0.5f - 0.1f, 0.1f, 0.2f, 0.045f, 10);
         var boton_info = Imagen("BotonInformacion", gui_escena, ix + iw - 0.045f, 0.7f, 0.035f, 0.035f, 8, IconosUi.Informacion());
         raiz.AddComponent(new PosicionadorPanelEscenaPreviaPartida
         {
@@ -94,7 +94,7 @@ internal static class EscenaPreviaPartidaBuilder
         var txt_reglajes = RotuloEn("TextoReglajes", gui_escena, Fraccion(fondo_reglajes), ix + 0.01f, 0.0125f, 6);
         var neumatico_sel = ImagenEn("NeumaticoSeleccionado", gui_escena, fondo_neumaticos, ix + 0.21f, 0.05f, 0.05f, 6, ArteCampeonato.Neumatico(2));
         var txt_neumaticos = RotuloEn("TextoNeumaticos", gui_escena, Fraccion(fondo_neumaticos), ix + 0.265f, 0.0105f, 6);
-        var txt_estrategia = Rotulo("TextoBotonEstrategia", raiz, Fraccion(boton_estrategia), 0.018f, 11);
+        var txt_estrategia = Rotulo("TextoBotonEstrategia", gui_escena, Fraccion(boton_estrategia), 0.018f, 11);
         var mano = Imagen("IconoMano", gui_escena, ix + iw * 0.5f + 0.11f, 0.1f, 0.035f, 0.035f, 12, ArteCampeonato.Mano);
         mano.GameObject.AddComponent(new PosicionadorGUITextureRelativoFondo { fondo_guitexture = boton_estrategia });
         mano.GameObject.AddComponent(new IluminacionPeriodicaGUITexture { velocidad = 6f, rango = 0.2f });
@@ -102,7 +102,7 @@ internal static class EscenaPreviaPartidaBuilder
         // ---------------------------------------------------------------- video offer and start
         var gui_ver_video = Objeto("GUIVerVideo", raiz);
         var fondo_video = Caja("FondoVerVideo", gui_ver_video, EstiloCaja.Panel, 0.2f, 0.22f, 0.6f, 0.3f, 20);
-        var franja_video = Caja("FranjaVerVideo", gui_ver_video, EstiloCaja.PanelInterior, 0.23f, 0.62f, 0.54f, 0.09f, 21);
+        var franja_video = Caja("FranjaVerVideo", gui_ver_video, EstiloCaja.PanelInterior, 0.23f, 0.55f, 0.54f, 0.09f, 21);
         var txt_ver_video = Rotulo("TextoVerVideo", gui_ver_video, Fraccion(franja_video), 0.016f, 22);
         // The watch-a-video button; the rewarded-video offer drives it.
         var boton_ver_video = Imagen("BotonVerVideo", gui_ver_video, 0.455f, 0.41f, 0.09f, 0.06f, 22, ArteCampeonato.Video);
@@ -119,7 +119,7 @@ internal static class EscenaPreviaPartidaBuilder
 
         // ---------------------------------------------------------------- strategy menu
         var menu = Objeto("MenuEstrategia", raiz);
-        Caja("FondoMenuEstrategia", menu, EstiloCaja.Panel, 0.015f, 0.02f, 0.97f, 0.49f, 30);
+        Caja("FondoMenuEstrategia", menu, EstiloCaja.Panel, 0.015f, 0.02f, 0.97f, 0.475f, 30);
         var franja_neum = Caja("FranjaTituloNeumaticos", menu, EstiloCaja.PanelInterior, 0.03f, 0.82f, 0.94f, 0.03f, 31);
         var txt_titulo_neum = Rotulo("TextoTituloNeumaticos", menu, Fraccion(franja_neum), 0.014f, 32, ArteCampeonato.Resaltado);
         var opciones_neum = new GuiTexture[14];
