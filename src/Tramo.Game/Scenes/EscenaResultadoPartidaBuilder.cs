@@ -30,8 +30,8 @@ internal static class EscenaResultadoPartidaBuilder
         var filas = new GuiTexture[10];
         for (int i = 0; i < 10; i++)
         {
-            fondos[i] = Caja("FondoFila_" + i, raiz, EstiloCaja.PanelInterior, 0.04f, 0.5f, 0.4f, 0.04f, 2, new Color(0.35f, 0.36f, 0.4f, 0.35f));
-            var fila = ImagenEn("Fila_" + i, raiz, fondos[i], 0.04f, 0.4f, 0.04f, 3, TexturasUi.Caja(EstiloCaja.PanelInterior, 0.4f / 0.04f),
+            fondos[i] = Caja("FondoFila_" + i, raiz, EstiloCaja.PanelInterior, 0.04f, 0.5f, 0.4f, 0.038f, 2, new Color(0.35f, 0.36f, 0.4f, 0.35f));
+            var fila = ImagenEn("Fila_" + i, raiz, fondos[i], 0.04f, 0.4f, 0.038f, 3, TexturasUi.Caja(EstiloCaja.PanelInterior, 0.4f / 0.038f),
                 i == 0 ? new Color(0.5f, 0.45f, 0.2f, 0.5f) : new Color(0.38f, 0.4f, 0.45f, 0.5f));
             var fp = Fraccion(fondos[i]);
             RotuloEn("TextoPuestoFila_" + i, fila.GameObject, fp, 0.055f, 0.018f, 4, texto: (i + 1).ToString(CultureInfo.InvariantCulture) + "º");
@@ -43,12 +43,12 @@ internal static class EscenaResultadoPartidaBuilder
         raiz.AddComponent(new PosicionadorListaResultadoEtapa { array_fondos_listado = fondos });
 
         // Captions and values.
-        Caja("FondoValores", raiz, EstiloCaja.Panel, 0.48f, 0.12f, 0.49f, 0.42f, 1);
+        Caja("FondoValores", raiz, EstiloCaja.Panel, 0.47f, 0.15f, 0.5f, 0.4f, 1);
         var captions = new GuiText[10];
         var valores = new GuiText[10];
         for (int i = 0; i < 10; i++)
         {
-            float y = 0.83f - i * 0.066f - (i >= 4 ? 0.02f : 0f);
+            float y = 0.795f - i * 0.064f - (i >= 4 ? 0.02f : 0f);
             bool total = i >= 8;
             var color = total ? ArteCampeonato.Resaltado : ColorTexto;
             captions[i] = Texto("TextoCaption_" + i, raiz, 0.5f, y, 0.0165f, 5, TextAnchor.MiddleLeft, TextAlignment.Left, ColorTextoSuave);
