@@ -62,15 +62,43 @@ public static class ArteCampeonato
         [new(0.75f, 0.05f, 0.1f), new(1f, 0.8f, 0.0f), new(0.75f, 0.05f, 0.1f)],  // España
     ];
 
-    /// <summary>The badge of rally r: three flat bands in the country's colours inside a rounded frame.</summary>
+    /// <summary>The badge of rally r: the country's flag in flat shapes inside a rounded frame.</summary>
     public static Texture2D IconoPais(int r) => Textura("champ_pais_" + r, 96, 64, c =>
     {
         var col = colores_paises[r];
-        bool vertical = r is 1 or 2 or 5 or 7;
-        for (int b = 0; b < 3; b++)
+        const float x = 4, y = 4, w = 88, h = 56;
+        switch (r)
         {
-            if (vertical) c.FillRect(4, 4 + b * 56f / 3f, 88, 56f / 3f + 0.5f, col[b]);
-            else c.FillRect(4 + b * 88f / 3f, 4, 88f / 3f + 0.5f, 56, col[b]);
+            case 0: // blue field, a small cross in the corner, white stars
+                c.FillRect(x, y, w, h, col[0]);
+                c.FillRect(x, y + 11, 40, 6, col[2]); c.FillRect(x + 17, y, 6, 28, col[2]);
+                c.FillRect(x, y + 12.5f, 40, 3, col[1]); c.FillRect(x + 18.5f, y, 3, 28, col[1]);
+                c.Disc(x + 20, y + 44, 5, col[2]); c.Disc(x + 66, y + 14, 3, col[2]); c.Disc(x + 58, y + 30, 3, col[2]);
+                c.Disc(x + 74, y + 26, 3, col[2]); c.Disc(x + 66, y + 46, 3, col[2]);
+                break;
+            case 1: // green and red, a yellow ring on the seam
+                c.FillRect(x, y, w * 0.4f, h, col[0]); c.FillRect(x + w * 0.4f, y, w * 0.6f, h, col[1]);
+                c.Ring(x + w * 0.4f, y + h * 0.5f, 12, 4, col[2]);
+                break;
+            case 2: // green, white, red with an emblem
+                c.FillRect(x, y, w / 3f, h, col[0]); c.FillRect(x + w / 3f, y, w / 3f + 0.5f, h, col[1]); c.FillRect(x + 2 * w / 3f, y, w / 3f, h, col[2]);
+                c.Disc(x + w * 0.5f, y + h * 0.5f, 8, new Color(0.55f, 0.4f, 0.2f, 1f));
+                break;
+            case 3: // red over white
+                c.FillRect(x, y, w, h * 0.5f, col[0]); c.FillRect(x, y + h * 0.5f, w, h * 0.5f, col[1]);
+                break;
+            case 4: // white with a blue cross
+            case 6: // blue with a yellow cross
+                c.FillRect(x, y, w, h, col[0]);
+                c.FillRect(x, y + h * 0.5f - 7, w, 14, col[1]); c.FillRect(x + 24, y, 14, h, col[1]);
+                break;
+            case 5: // light blue, white, light blue with a sun
+                c.FillRect(x, y, w, h / 3f, col[0]); c.FillRect(x, y + h / 3f, w, h / 3f + 0.5f, col[1]); c.FillRect(x, y + 2 * h / 3f, w, h / 3f, col[2]);
+                c.Disc(x + w * 0.5f, y + h * 0.5f, 6, new Color(1f, 0.8f, 0.1f, 1f));
+                break;
+            default: // red, a double yellow band, red
+                c.FillRect(x, y, w, h * 0.25f, col[0]); c.FillRect(x, y + h * 0.25f, w, h * 0.5f, col[1]); c.FillRect(x, y + h * 0.75f, w, h * 0.25f, col[2]);
+                break;
         }
         c.RoundedRect(1, 1, 94, 62, 8, Color.Clear, Borde, 3);
     });
