@@ -29,6 +29,9 @@ internal static class DisenoCampeonato
         var g = go.AddComponent(new GuiTexture { Texture = textura, Color = color ?? Color.NeutralTint, Depth = z });
         go.AddComponent(new PosicionadorGUITexture { posicion_x = x, posicion_y = y, escala_x = ancho, escala_y = alto, posicion_z = z });
         go.AddComponent(new ParametrosGUITexture { posicion_x = x, posicion_y = y, escala_x = ancho, escala_y = alto, posicion_z = z });
+        // Stored with the scene as laid out, so an element that starts hidden already has its
+        // rectangle (a hit test does not depend on being shown).
+        ParametrosGUITexture.Aplicar(g, go.Transform, x, y, z, ancho, alto);
         return g;
     }
 
@@ -44,6 +47,7 @@ internal static class DisenoCampeonato
         var t = go.AddComponent(new GuiText { Text = texto, Anchor = ancla, Alignment = alineacion, Color = color ?? ColorTexto, Depth = z });
         go.AddComponent(new PosicionadorGUIText { posicion_x = x, posicion_y = y, size_fuente = size, posicion_z = z });
         go.AddComponent(new ParametrosGUIText { posicion_x = x, posicion_y = y, size_fuente = size });
+        ParametrosGUIText.Aplicar(t, go.Transform, x, y, size);
         return t;
     }
 
