@@ -109,6 +109,14 @@ public class LifecycleTests
             };
         }, "a.C a.E a.L a.S a.U a.D a.rest | |"),
 
+        // A component that switches itself off in its creation hook gets nothing more while it stays off.
+        ["switches itself off in creation"] = new(2, log =>
+        {
+            var a = P(Obj("layout"), log, "a");
+            a.OnC = self => self.Enabled = false;
+            P(Obj("b"), log, "b", frames: false);
+        }, "a.C b.C b.E b.L b.S |"),
+
         // Reactivation runs E again (not C, not S); deactivation runs D.
         ["reactivation"] = new(3, log =>
         {
@@ -181,6 +189,24 @@ public class LifecycleTests
         });
         host.LoadScene("A");
         Assert.Equal("a.C added.C added.E b.C a.E b.E a.L b.L added.L a.S b.S added.S", string.Join(' ', log));
+    }
+
+    [Fact]
+    public void A_first_frame_hook_that_throws_does_not_cost_the_others_theirs()
+    {
+        var log = new List<string>();
+        using var host = new HeadlessHost();
+        host.RegisterScene("A", () =>
+        {
+            var bad = P(Obj("bad"), log, "bad", frames: false);
+            bad.OnS = _ => throw new InvalidOperationException("broken");
+            P(Obj("good"), log, "good", frames: false);
+        });
+        host.World.LoadScene("A");
+        Assert.Throws<InvalidOperationException>(() => host.RunFrames(1));
+        host.RunFrames(1);
+        Assert.Equal(1, log.Count(l => l == "bad.S"));
+        Assert.Contains("good.S", log);
     }
 
     [Fact]

@@ -44,6 +44,43 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_save_folder_removed_while_playing_is_made_again()
+    {
+        var store = PreferenceStore.Open(folder);
+        store.SetInt("a", 1);
+        store.Flush();
+        Directory.Delete(folder, true);
+        store.SetInt("a", 2);
+        store.Flush();
+        Assert.Equal(2, PreferenceStore.Open(folder).GetInt("a"));
+    }
+
+    [Fact]
+    public void The_save_folder_follows_the_environment()
+    {
+        var oldData = Environment.GetEnvironmentVariable("TRAMO_DATA_DIR");
+        var oldXdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        try
+        {
+            Environment.SetEnvironmentVariable("TRAMO_DATA_DIR", "/tmp/tramo-saves");
+            Assert.Equal("/tmp/tramo-saves", PreferenceStore.DefaultFolder());
+            Environment.SetEnvironmentVariable("TRAMO_DATA_DIR", null);
+            if (OperatingSystem.IsLinux())
+            {
+                Environment.SetEnvironmentVariable("XDG_DATA_HOME", "/tmp/xdg");
+                Assert.Equal("/tmp/xdg/tramo", PreferenceStore.DefaultFolder());
+                Environment.SetEnvironmentVariable("XDG_DATA_HOME", null);
+                Assert.EndsWith("/.local/share/tramo", PreferenceStore.DefaultFolder());
+            }
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("TRAMO_DATA_DIR", oldData);
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", oldXdg);
+        }
+    }
+
+    [Fact]
     public void A_value_read_as_another_type_reads_the_default()
     {
         var store = PreferenceStore.InMemory();

@@ -72,3 +72,20 @@ public class SmokeTests
         Assert.Equal(30f, e.X, 2); Assert.Equal(45f, e.Y, 2); Assert.Equal(10f, e.Z, 2);
     }
 }
+
+public class TwoWorldsTests
+{
+    [Fact]
+    public void DisposingAWorldThatIsNotCurrentTouchesOnlyItsOwnObjects()
+    {
+        var first = new HeadlessHost();
+        first.RegisterScene("A", () => new GameObject("sound").AddComponent(new AudioSource { Clip = new AudioClip("c", 100, 100, () => new short[100]), Loop = true, PlayOnAwake = true }));
+        first.LoadScene("A");
+        using var second = new HeadlessHost();
+        second.RegisterScene("B", () => new GameObject("other"));
+        second.LoadScene("B");
+        first.Dispose();
+        second.RunFrames(1);
+        Assert.NotNull(GameObject.Find("other"));
+    }
+}

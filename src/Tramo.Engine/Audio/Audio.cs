@@ -55,20 +55,20 @@ public sealed class AudioSource : Component
         if (Clip == null) return;
         playing = true;
         startedAt = Time.UnscaledTime;
-        World.Require().Audio.Play(this);
+        GameObject.World.Audio.Play(this);
     }
 
     public void Stop()
     {
         if (!playing) return;
         playing = false;
-        World.Require().Audio.Stop(this);
+        GameObject.World.Audio.Stop(this);
     }
 
     public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
     {
         if (clip == null) return;
-        World.Require().Audio.PlayOneShot(this, clip, volumeScale);
+        GameObject.World.Audio.PlayOneShot(this, clip, volumeScale);
     }
 
     protected internal override void OnDisable() => Stop();

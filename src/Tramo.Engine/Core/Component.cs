@@ -11,12 +11,14 @@ namespace Tramo.Engine;
 ///   not yet active in the hierarchy. Leaves this state at the object's first activation.</item>
 /// <item><see cref="Awake"/>: the creation hook (<c>Awake</c>) has run, once. Enable and disable
 ///   hooks follow the object's activation and the <see cref="Component.Enabled"/> flag (enable runs
-///   right after creation if both allow it). The before-first-frame hook (<c>Start</c>) is pending:
-///   it runs before the component's first every-frame hook, once it is enabled on an active object.</item>
+///   right after creation if both allow it), and so does the scene-loaded notification (a scene's
+///   own components get it in this state, before their <c>Start</c>). The before-first-frame hook
+///   (<c>Start</c>) is pending: it runs before the component's first fixed-step or every-frame
+///   hook, once it is enabled on an active object.</item>
 /// <item><see cref="Started"/>: <c>Start</c> has run. While enabled on an object active in the
 ///   hierarchy, the component gets <c>FixedUpdate</c>, <c>Update</c>, <c>LateUpdate</c>,
-///   <c>OnGui</c> and the scene-loaded notification; otherwise none of them, though its fields stay
-///   readable and writable.</item>
+///   <c>OnGui</c> and later scene-loaded notifications; otherwise none of them, though its fields
+///   stay readable and writable (labels on hidden panels can still be filled).</item>
 /// <item><see cref="Destroyed"/>: the disable hook (if it was enabled) and the destroy hook (if it
 ///   was ever awake) have run; nothing runs any more and references read as absent
 ///   (<see cref="Liveness.IsAlive(Component?)"/>).</item>
@@ -54,7 +56,7 @@ public abstract class Component
         {
             if (enabled == value) return;
             enabled = value;
-            World.Current?.OnComponentEnabledChanged(this);
+            (GameObject?.World ?? World.Current)?.OnComponentEnabledChanged(this);
         }
     }
 
@@ -95,11 +97,11 @@ public abstract class Component
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 
     /// <summary>Starts a waiting routine owned by this component; it runs at once up to its first wait.</summary>
-    public Coroutine StartCoroutine(IEnumerator routine) => World.Require().Coroutines.Start(this, routine);
+    public Coroutine StartCoroutine(IEnumerator routine) => GameObject.World.Coroutines.Start(this, routine);
 
     public void StopCoroutine(Coroutine? routine) => routine?.Stop();
 
-    public void StopAllCoroutines() => World.Current?.Coroutines.StopAll(this);
+    public void StopAllCoroutines() => GameObject.World.Coroutines.StopAll(this);
 }
 
 /// <summary>Liveness tests: a reference to a destroyed object or component reads as absent.</summary>

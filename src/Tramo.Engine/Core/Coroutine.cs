@@ -108,6 +108,16 @@ internal sealed class CoroutineScheduler
 
     private static void Step(Coroutine co)
     {
+        try { StepInner(co); }
+        catch
+        {
+            co.IsDone = true;   // a routine that throws ends; the error goes on to the caller
+            throw;
+        }
+    }
+
+    private static void StepInner(Coroutine co)
+    {
         while (!co.IsDone && co.Stack.Count > 0)
         {
             var top = co.Stack.Peek();

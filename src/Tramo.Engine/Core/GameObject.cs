@@ -134,9 +134,9 @@ public sealed class GameObject
     public static int CountWithTag(string tag) => World.Require().CountWithTag(tag);
 
     /// <summary>Destroys the object and its children at the end of the frame; from now on it reads as absent.</summary>
-    public static void Destroy(GameObject? go) { if (go != null) World.Require().Destroy(go); }
+    public static void Destroy(GameObject? go) { if (go != null) go.World.Destroy(go); }
 
-    public static void Destroy(Component? c) { if (c != null) World.Require().Destroy(c); }
+    public static void Destroy(Component? c) { if (c != null) c.GameObject.World.Destroy(c); }
 
     /// <summary>Keeps a root object (and its children) across scene loads.</summary>
     public static void DontDestroyOnLoad(GameObject go)

@@ -555,15 +555,24 @@ public sealed class World
         {
             (pendingStart, startRound) = (startRound, pendingStart);
             SortBatch(startRound);
-            for (int i = 0; i < startRound.Count; i++)
+            int i = 0;
+            try
             {
-                var c = startRound[i];
-                c.StartQueued = false;
-                if (c.State != LifecycleState.Awake || !c.IsActiveAndEnabled || c.GameObject.IsDestroyed) continue;
-                c.State = LifecycleState.Started;
-                c.Start();
+                for (; i < startRound.Count; i++)
+                {
+                    var c = startRound[i];
+                    c.StartQueued = false;
+                    if (c.State != LifecycleState.Awake || !c.IsActiveAndEnabled || c.GameObject.IsDestroyed) continue;
+                    c.State = LifecycleState.Started;
+                    c.Start();
+                }
             }
-            startRound.Clear();
+            finally
+            {
+                // A hook that throws does not rob the rest of the round of their first-frame step.
+                for (int j = i + 1; j < startRound.Count; j++) pendingStart.Add(startRound[j]);
+                startRound.Clear();
+            }
         }
     }
 

@@ -126,15 +126,15 @@ public sealed class PreferenceStore
             sb.Append('\n');
         }
         sb.Append("end\n");
-        var tmp = FilePath + ".tmp";
         try
         {
-            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+            try { WriteFile(sb); }
+            catch (DirectoryNotFoundException)
             {
-                fs.Write(Encoding.UTF8.GetBytes(sb.ToString()));
-                fs.Flush(true);
+                // The folder went away while the game ran (or could not be made at start): make it and try once more.
+                Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+                WriteFile(sb);
             }
-            File.Move(tmp, FilePath, overwrite: true);
             failureReported = false;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -143,6 +143,17 @@ public sealed class PreferenceStore
             if (!failureReported) Log.Error($"Could not save preferences to {FilePath}: {ex.Message}");
             failureReported = true;
         }
+    }
+
+    private void WriteFile(StringBuilder sb)
+    {
+        var tmp = FilePath + ".tmp";
+        using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            fs.Write(Encoding.UTF8.GetBytes(sb.ToString()));
+            fs.Flush(true);
+        }
+        File.Move(tmp, FilePath!, overwrite: true);
     }
 
     private void Load()

@@ -91,8 +91,8 @@ public sealed class ScreenKeyboard
         cachedKeys.Add((BackspaceLabel, new Rect(w * 0.05f, by, keyW * 1.5f, keyH - 4)));
         cachedKeys.Add((" ", new Rect(w * 0.3f, by, w * 0.4f, keyH - 4)));
         cachedKeys.Add((OkLabel, new Rect(w * 0.95f - keyW * 1.5f, by, keyW * 1.5f, keyH - 4)));
-        cachedTextLine = new Rect(0, panelH, w, keyH * 0.8f);
-        cachedPanel = new Rect(0, 0, w, panelH + keyH * 0.8f);
+        cachedTextLine = new Rect(w * 0.05f, panelH + keyH * 0.15f, w * 0.9f, keyH * 0.9f);
+        cachedPanel = new Rect(0, 0, w, panelH + keyH * 1.2f);
     }
 
     public const string BackspaceLabel = "⌫";

@@ -99,6 +99,10 @@ public static class KitPantalla
     public static GuiTexture FondoPantalla(Transform? padre, float alpha = 0.5f) =>
         Imagen("Fondo", padre, TexturasUi.Fondo(), 0f, 0f, 1f, (float)Screen.Height / Screen.Width, Capas.Fondo, Paleta.Neutro.WithAlpha(alpha));
 
+    /// <summary>The veil between the 3D backdrop and a menu's elements.</summary>
+    public static GuiTexture VeloFondo3D(Transform? padre) =>
+        Imagen("Velo", padre, TexturasUi.Velo(), 0f, 0f, 1f, (float)Screen.Height / Screen.Width, Capas.Fondo);
+
     /// <summary>The top bar of a between-stage screen, pinned to the top edge.</summary>
     public static GuiTexture BarraSuperior(Transform? padre)
     {

@@ -31,6 +31,8 @@ public static class EscenaMenuPrincipal
         var guiGo = new GameObject("GUI");
         var gui = guiGo.Transform;
 
+        K.VeloFondo3D(gui);
+
         // Top bar.
         var barra = K.BarraSuperior(gui);
         K.Dinero(gui, barra, 0.02f);
@@ -40,9 +42,9 @@ public static class EscenaMenuPrincipal
         var salir = BotonRedondo("BotonSalir", gui, barra, 0.94f, IconosUi.Salir());
 
         // Centre: continue the championship, inside its badge.
-        var fondoCentral = K.Caja("FondoBotonCentral", gui, EstiloCaja.Panel, 0.34f, K.YCentro(-0.09f), 0.32f, 0.18f, K.Capas.Panel, "FondoPanel");
-        K.Imagen("CuadrosCentralArriba", gui, TexturasUi.Cuadros(40, 2), 0.36f, K.YCentro(0.062f), 0.28f, 0.014f, K.Capas.Panel + 1, Paleta.Neutro.WithAlpha(0.38f));
-        K.Imagen("CuadrosCentralAbajo", gui, TexturasUi.Cuadros(40, 2), 0.36f, K.YCentro(-0.076f), 0.28f, 0.014f, K.Capas.Panel + 1, Paleta.Neutro.WithAlpha(0.38f));
+        var fondoCentral = K.Caja("FondoBotonCentral", gui, EstiloCaja.Panel, 0.34f, K.YCentro(-0.095f), 0.32f, 0.19f, K.Capas.Panel, "FondoPanel");
+        K.Imagen("CuadrosCentralArriba", gui, TexturasUi.Cuadros(40, 2), 0.36f, K.YCentro(0.066f), 0.28f, 0.014f, K.Capas.Panel + 1, Paleta.Neutro.WithAlpha(0.38f));
+        K.Imagen("CuadrosCentralAbajo", gui, TexturasUi.Cuadros(40, 2), 0.36f, K.YCentro(-0.080f), 0.28f, 0.014f, K.Capas.Panel + 1, Paleta.Neutro.WithAlpha(0.38f));
         var continuar = K.Caja("BotonContinuarCampeonato", gui, EstiloCaja.Principal, 0.355f, K.YCentro(-0.035f), 0.29f, 0.07f, K.Capas.Boton);
         var textoContinuar = K.Rotulo("TextoBotonContinuar", gui, continuar, 0.5f, "", 0.0145f, K.Capas.Rotulo);
 
@@ -54,7 +56,7 @@ public static class EscenaMenuPrincipal
         var (coche, textoCoche) = Casilla("Coche", gui, 0.675f, IconosUi.Coche());
 
         // Maintenance warning on the car button's corner, hidden until checked.
-        var alerta = K.Imagen("IconoAtencionMantenimiento", gui, IconosUi.Alerta(), 0.675f + AnchoCasilla - 0.024f, K.YCentro(-0.12f), 0.032f, 0.032f, K.Capas.Rotulo + 1);
+        var alerta = K.Imagen("IconoAtencionMantenimiento", gui, IconosUi.Alerta(), 0.675f + AnchoCasilla - 0.024f, K.YCentro(-0.127f), 0.032f, 0.032f, K.Capas.Rotulo + 1);
         alerta.GameObject.AddComponent(new PosicionadorIconoAlerta { fondo_guitexture = coche });
         alerta.GameObject.SetActive(false);
 

@@ -178,4 +178,34 @@ public class DisposicionTests
         runtime.SituarGUITexture();
         Assert.Equal(new Rect(320f, 360f, 256f, 64f), g.PixelInset);
     }
+
+    [Fact]
+    public void EfectosYPanelesLeenElRectanguloYaColocadoAunqueSeCreenAntes()
+    {
+        using var juego = new GameTestHost();
+        EfectoGuitextureProgresivoDesc sello = null!;
+        EfectoTextoProgresivoAsc crece = null!;
+        PanelPaginaPrueba panel = null!;
+        juego.Host.RegisterScene("Caso", () =>
+        {
+            // Effects and panels first, the layout components after them.
+            var go = new GameObject("Sello");
+            sello = go.AddComponent(new EfectoGuitextureProgresivoDesc { smooth = 1e-3f });
+            go.AddComponent(new GuiTexture());
+            go.AddComponent(new ParametrosGUITexture { posicion_x = 0.5f, posicion_y = 0.5f, escala_x = 0.05f, escala_y = 0.05f });
+            var t = new GameObject("Crece");
+            crece = t.AddComponent(new EfectoTextoProgresivoAsc());
+            t.AddComponent(new GuiText { Text = "x" });
+            t.AddComponent(new ParametrosGUIText { size_fuente = 0.03f });
+            var p = new GameObject("Panel");
+            panel = p.AddComponent(new PanelPaginaPrueba());
+            panel.fondo = Imagen("Fondo", 0.2f, 0.2f, 0.6f, 0.3f);
+            panel.texto = Texto("Texto", 0.5f, 0.5f, 0.02f);
+        });
+        juego.Host.LoadScene("Caso");
+        Assert.Equal(64f, sello.size_textura_definitiva);
+        Assert.Equal(38f, crece.size_fuente_definitiva);
+        Assert.Equal(256f, panel.matriz_posiciones_finales_x[0, 0]);
+        Assert.Equal(256f - 2 * 1280f, panel.matriz_posiciones_finales_x[0, 2]);
+    }
 }

@@ -130,6 +130,13 @@ public static class TexturasUi
         return MathF.Sqrt(ox * ox + oy * oy) + MathF.Min(MathF.Max(qx, qy), 0) - r;
     }
 
+    /// <summary>
+    /// A veil for screens drawn over the 3D backdrop: clear at the top, darker towards the bottom,
+    /// so that captions read against the bright ground.
+    /// </summary>
+    public static Texture2D Velo() => Cached("velo", () => Canvas.Lazy("velo", 8, 64, c =>
+        c.VerticalGradient(new Color(0.02f, 0.03f, 0.05f, 0.05f), new Color(0.02f, 0.03f, 0.05f, 0.62f))));
+
     /// <summary>A page dot.</summary>
     public static Texture2D Punto() => Cached("punto", () => Canvas.Lazy("punto", 32, 32, c => c.Disc(16, 16, 13, Color.White)));
 
