@@ -106,8 +106,26 @@ public static class Program
 
     private static void Hasta(string escena)
     {
-        for (int i = 0; i < 400000 && host.World.CurrentSceneName != escena; i++) Frame();
+        for (int i = 0; i < 400000 && host.World.CurrentSceneName != escena; i++)
+        {
+            Frame();
+            CerrarMenuCarrera();
+        }
         if (host.World.CurrentSceneName != escena) throw new InvalidOperationException("never reached " + escena + ", still in " + host.World.CurrentSceneName);
+    }
+
+    /// <summary>
+    /// The race's strategy menu opens by itself at each checkpoint and pauses the race: the
+    /// player closes it with its cancel button and the race goes on at triple speed.
+    /// </summary>
+    private static void CerrarMenuCarrera()
+    {
+        var logica = GameObject.Find("GameLogic");
+        var menu = logica?.GetComponent<Tramo.Game.Race.MenuEstrategia>();
+        if (menu == null || menu.menu_estrategia == null || !menu.menu_estrategia.ActiveSelf) return;
+        Tocar(menu.boton_cancelar);
+        for (int i = 0; i < 10 && menu.menu_estrategia.ActiveSelf; i++) Frame();
+        Time.TimeScale = 3;
     }
 
     private static void Quieto(int frames)

@@ -16,7 +16,12 @@ internal sealed class RoadFixture : IDisposable
     public RoadFixture(int seed = 12345, bool conCarreras = true)
     {
         Game = new GameTestHost(seed: seed);
-        if (conCarreras) SceneCatalog.RegisterAll(Host.World);
+        if (conCarreras)
+        {
+            SceneCatalog.RegisterAll(Host.World);
+            // The race's strategy menu opens by itself at each checkpoint: a finger closes it.
+            Tramo.Game.Tests.RaceControls.CierreMenuEstrategia.Instalar(Host);
+        }
         else
         {
             Host.RegisterScene("EscenaPreviaPartida", EscenaPreviaPartidaBuilder.Construir);
