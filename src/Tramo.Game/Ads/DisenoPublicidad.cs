@@ -26,6 +26,8 @@ public static class DisenoPublicidad
         var ventana = new GameObject("VentanaAvisoCookies");
         var v = ventana.Transform;
         K.Imagen("VeloAvisoCookies", v, ArtePublicidad.Velo(), 0f, 0f, 1f, (float)Screen.Height / Screen.Width, Z, Paleta.Neutro.WithAlpha(0.36f));
+        // The panel drawn twice over itself: the start-up title must not show through the message.
+        K.Caja("FondoAvisoCookiesBase", v, EstiloCaja.Panel, 0.2f, K.YCentro(-0.15f), 0.6f, 0.3f, Z + 1);
         var fondo = K.Caja("FondoAvisoCookies", v, EstiloCaja.Panel, 0.2f, K.YCentro(-0.15f), 0.6f, 0.3f, Z + 1, "FondoPanelGeneral");
         K.Imagen("CuadrosAvisoCookies", v, TexturasUi.Cuadros(48, 2), 0.22f, K.YCentro(0.124f), 0.56f, 0.0117f, Z + 2, Paleta.Neutro.WithAlpha(0.4f));
         var mensaje = K.Texto("TextoMensajeCookies", v, "", 0.5f, 0.5f, 0.0148f, Z + 3);
