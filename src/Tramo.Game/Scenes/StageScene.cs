@@ -137,6 +137,7 @@ public static class StageScene
             if (i == 0) o.AddComponent(coches.deposito);
             else o.AddComponent(coche.script_estrategia_ia!);
         }
+        StageControls.Crear();
         _ = waypoints;
         _ = camara;
     }

@@ -111,7 +111,7 @@ internal static class StageScenery
         var pais = d.Pais;
         bool nieve = d.Terreno == TipoTerreno.nieve;
         var follaje = new Malla(); var troncos = new Malla(); var publicoA = new Malla(); var publicoB = new Malla();
-        var estructuras = new Malla(); var pancartas = new Malla(); var banderas = new Malla(); var colinas = new Malla();
+        var estructuras = new Malla(); var pancartas = new Malla(); var banderas = new Malla(); var colinas = new Malla(); var balizas = new Malla();
         var rnd = new StageData.Aleatorio(d.Semilla + 17);
         var pts = d.Puntos;
         int n = pts.Length;
@@ -121,10 +121,11 @@ internal static class StageScenery
             var dir = Vector3.Normalize(pts[i + 1] - pts[i]);
             var der = new Vector3(dir.Z, 0, -dir.X);
             int arboles = pais.ArbolesPorPunto + (nieve ? 1 : 0);
-            for (int k = 0; k < arboles * 2; k++)
+            int cerca = arboles + 1;
+            for (int k = 0; k < cerca + arboles; k++)
             {
                 float lado = k % 2 == 0 ? 1 : -1;
-                float dist = k < arboles ? rnd.Rango(13f, 45f) : rnd.Rango(45f, 140f);
+                float dist = k < cerca ? rnd.Rango(11f, 32f) : rnd.Rango(32f, 130f);
                 var p = Vector3.Lerp(pts[i], pts[i + 1], rnd.Valor) + der * lado * dist;
                 p.Y = 0;
                 if (CercaDeRuta(pts, i, p, 10f)) continue;
@@ -139,6 +140,14 @@ internal static class StageScenery
                 estructuras.Caja(p + new Vector3(0, 1.6f, 0), new Vector3(0.08f, 3.2f, 0.08f), Vector2.Zero, Vector2.One);
                 banderas.Caja(p + new Vector3(0, 2.7f, 0) + dir * 0.6f, new Vector3(0.04f, 0.7f, 1.1f), Vector2.Zero, Vector2.One, MathX.LookRotation(dir));
             }
+            // Marker posts on both edges, so the road reads at a distance (on snow above all).
+            if (i % 2 == 0)
+                foreach (float lado in new[] { -1f, 1f })
+                {
+                    var p = pts[i] + der * lado * (AnchoCarretera * 0.5f + 0.8f);
+                    p.Y = 0;
+                    balizas.Caja(p + new Vector3(0, 0.6f, 0), new Vector3(0.15f, 1.2f, 0.15f), Vector2.Zero, Vector2.One);
+                }
             // Spectators at a bend now and then.
             if (i % 13 == 7) Publico(publicoA, publicoB, pts[i], der * (i % 2 == 0 ? 1 : -1), dir, rnd, 10);
         }
@@ -180,6 +189,7 @@ internal static class StageScenery
         Parte(escenario, "Pancartas", pancartas, new Color(0.95f, 0.8f, 0.1f));
         Parte(escenario, "Banderas", banderas, pais.Bandera);
         Parte(escenario, "Colinas", colinas, pais.Colinas);
+        Parte(escenario, "Balizas", balizas, new Color(0.95f, 0.45f, 0.1f));
     }
 
     private static void Parte(GameObject padre, string nombre, Malla malla, Color color)
