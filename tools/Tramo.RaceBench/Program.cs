@@ -25,6 +25,7 @@ public static class Program
           --rain        the stage starts in rain
           --window [F]  run F frames (default 1200) in the window instead and time its work
           --shot F:FILE in the window, save a screenshot when measured frame F is drawn
+          --hide NAME   in the window, deactivate the object NAME after loading (to see what the drawing costs)
           --stages      list the 32 stages: surface, waypoints, length, checkpoint distances
         """;
 
@@ -34,12 +35,17 @@ public static class Program
         float velocidad = 3f;
         int ventana = -1;
         var capturas = new List<(int frame, string path)>();
+        var ocultos = new List<string>();
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
             {
                 case "-h" or "--help": Console.WriteLine(Usage); return 0;
                 case "--stages": return Etapas();
+                case "--hide":
+                    if (i + 1 >= args.Length) { Console.Error.WriteLine("--hide takes an object name."); return 2; }
+                    ocultos.Add(args[++i]);
+                    break;
                 case "--rain":
                     VariablesGlobales.clima = Clima.lluvioso;
                     VariablesGlobales.lloviendo = true;
@@ -77,7 +83,7 @@ public static class Program
             Console.Error.WriteLine($"'{escena}' is not a stage scene (EscenaJuego_0 ... EscenaJuego_15_1).");
             return 2;
         }
-        return ventana > 0 ? Ventana(escena, etapa, ventana, velocidad, capturas) : SinVentana(escena, etapa, velocidad);
+        return ventana > 0 ? Ventana(escena, etapa, ventana, velocidad, capturas, ocultos) : SinVentana(escena, etapa, velocidad);
     }
 
     private static void Preparar(World world, int etapa)
@@ -128,7 +134,7 @@ public static class Program
         return 0;
     }
 
-    private static int Ventana(string escena, int etapa, int frames, float velocidad, List<(int frame, string path)> capturas)
+    private static int Ventana(string escena, int etapa, int frames, float velocidad, List<(int frame, string path)> capturas, List<string> ocultos)
     {
         var trabajo = new double[frames];
         double asignados;
@@ -137,6 +143,7 @@ public static class Program
             Preparar(host.World, etapa);
             host.World.LoadScene(escena);
             host.RunFrame();
+            foreach (var nombre in ocultos) GameObject.Find(nombre)?.SetActive(false);
             Time.TimeScale = velocidad;
             for (int i = 0; i < 480; i++) host.RunFrame();
             long antes = GC.GetAllocatedBytesForCurrentThread();
