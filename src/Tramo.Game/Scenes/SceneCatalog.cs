@@ -17,5 +17,11 @@ public static class SceneCatalog
         world.RegisterScene(EscenaOpciones.Nombre, EscenaOpciones.Construir);
         world.RegisterScene(EscenaMenuPrincipal.Nombre, EscenaMenuPrincipal.Construir);
         world.RegisterScene(EscenaIntermedia.Nombre, EscenaIntermedia.Construir);
+
+        // Championship road: pre-race, stage result, championship summary, trophies.
+        world.RegisterScene(EscenaPreviaPartidaBuilder.Nombre, EscenaPreviaPartidaBuilder.Construir);
+        world.RegisterScene(EscenaResultadoPartidaBuilder.Nombre, EscenaResultadoPartidaBuilder.Construir);
+        world.RegisterScene(EscenasTrofeosBuilder.NombreResumen, EscenasTrofeosBuilder.ConstruirResumen);
+        world.RegisterScene(EscenasTrofeosBuilder.NombreTrofeos, EscenasTrofeosBuilder.ConstruirTrofeos);
     }
 }

@@ -394,13 +394,20 @@ public static class StageControls
             icono_copiloto = Hijo(panel, "icono_copiloto").GetComponent<GuiTexture>()!,
             array_texturas_copiloto = ArteHUDCarrera.Retratos("copiloto"),
         });
-        logica.AddComponent(new GestionadorHUDPlayer
+        var hud = logica.AddComponent(new GestionadorHUDPlayer
         {
             script_neumaticos = neumaticos, script_deposito_gasolina = tanque,
             icono_neumatico = Hijo(central, "icono_neumaticos").GetComponent<GuiTexture>()!,
             icono_gasolina = Hijo(central, "icono_gasolina").GetComponent<GuiTexture>()!,
             icono_atencion = Hijo(central, "icono_atencion").GetComponent<GuiTexture>()!,
         });
+
+        // The warning icons and the call-out elements are shown while the scene's objects are
+        // created, so that the layout places them then (an element first shown later would be
+        // laid out again and lose the place the player strip's layout gave it). Both managers
+        // hide them before the first frame is drawn.
+        foreach (var e in new ScreenElement[] { hud.icono_neumatico, hud.icono_gasolina, hud.icono_atencion, mensaje, icono, atencion })
+            e.GameObject.SetActive(true);
     }
 
     private static void CrearBarraProgreso(GameObject logica, Transform barra, GameLogic game, Coche player)

@@ -50,6 +50,13 @@ public class AvisosYVistaTests
         Assert.True(h.icono_neumatico.GameObject.ActiveSelf);
         Assert.True(h.icono_gasolina.GameObject.ActiveSelf);
         Assert.True(h.icono_atencion.GameObject.ActiveSelf);
+        // The warning icons stand where the player strip's layout put them, inside the strip.
+        var tira = ControlesFixture.Objeto("fondo_hud_player").GetComponent<GuiTexture>()!.PixelInset;
+        foreach (var icono in new[] { h.icono_neumatico, h.icono_gasolina, h.icono_atencion })
+        {
+            var r = icono.PixelInset;
+            Assert.True(r.Width > 0 && r.X >= tira.X && r.XMax <= tira.XMax + 1 && r.Y >= tira.Y - 1 && r.YMax <= tira.YMax + 1, $"{icono.Name} at {r}");
+        }
 
         // Paused: the fade stands still.
         f.Tocar(f.Barra.boton_pausa);

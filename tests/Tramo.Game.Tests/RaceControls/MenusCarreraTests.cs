@@ -254,6 +254,9 @@ public class MenusCarreraTests
         f.Tocar(p.boton_salir);
         Assert.False(p.menu_pausa.ActiveSelf);
         Assert.False(VariablesGlobales.abandonar_carrera);
+        // The speed bar went with the race buttons: a pause now cannot hold the result screen back.
+        f.Tocar(f.Barra.boton_pausa);
+        Assert.Equal(1f, Time.TimeScale);
         Assert.True(f.Host.RunUntil(() => f.EnResultado, 400));
         Assert.Equal(1, Time.TimeScale);
     }
