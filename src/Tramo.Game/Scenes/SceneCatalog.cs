@@ -17,5 +17,10 @@ public static class SceneCatalog
         world.RegisterScene(EscenaOpciones.Nombre, EscenaOpciones.Construir);
         world.RegisterScene(EscenaMenuPrincipal.Nombre, EscenaMenuPrincipal.Construir);
         world.RegisterScene(EscenaIntermedia.Nombre, EscenaIntermedia.Construir);
+
+        // Car development: the hub, the eight improvement screens and the technical advances.
+        world.RegisterScene(EscenaDesarrolloCoche.Nombre, EscenaDesarrolloCoche.Construir);
+        EscenaMejoras.RegistrarTodas(world);
+        world.RegisterScene(EscenaAvancesTecnologicos.Nombre, EscenaAvancesTecnologicos.Construir);
     }
 }
