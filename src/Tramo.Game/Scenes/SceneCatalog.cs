@@ -22,5 +22,11 @@ public static class SceneCatalog
         world.RegisterScene(EscenaDesarrolloCoche.Nombre, EscenaDesarrolloCoche.Construir);
         EscenaMejoras.RegistrarTodas(world);
         world.RegisterScene(EscenaAvancesTecnologicos.Nombre, EscenaAvancesTecnologicos.Construir);
+
+        // Championship road: pre-race, stage result, championship summary, trophies.
+        world.RegisterScene(EscenaPreviaPartidaBuilder.Nombre, EscenaPreviaPartidaBuilder.Construir);
+        world.RegisterScene(EscenaResultadoPartidaBuilder.Nombre, EscenaResultadoPartidaBuilder.Construir);
+        world.RegisterScene(EscenasTrofeosBuilder.NombreResumen, EscenasTrofeosBuilder.ConstruirResumen);
+        world.RegisterScene(EscenasTrofeosBuilder.NombreTrofeos, EscenasTrofeosBuilder.ConstruirTrofeos);
     }
 }
