@@ -108,6 +108,14 @@ public sealed class GestionadorPanelMantenimiento : Component
         ComprobarMantenimiento();
     }
 
+    /// <summary>The rewarded video's reward reaches the panel as the message "RepararTodo".</summary>
+    protected override bool OnMessage(string method)
+    {
+        if (method != nameof(RepararTodo)) return false;
+        RepararTodo();
+        return true;
+    }
+
     private bool LlenarBarra(int i)
     {
         var b = array_barras_ajustes[i];

@@ -149,7 +149,7 @@ public static class EscenaAvancesTecnologicos
         var fondo = K.Caja("FondoPanel", t, EstiloCaja.Panel, x0, D.Y(y0), w, h, z, "FondoPanel");
         const float ladoTipo = 0.058f;
         var iconoTipo = K.Imagen("IconoTipoAvance", t, IconoAvance(i), x0 + 0.01f, D.Y(y0 + h - 1.02f * ladoTipo), ladoTipo, ladoTipo, z + 2);
-        const float altoBoton = 0.04f;
+        const float altoBoton = 0.036f;
         float yBoton = y0 + 0.05f * h;
         var titulo = K.Texto("TextoTituloAvance", t, "", x0 + 0.165f, D.Y(yBoton + 0.8f * h), 0.0112f, K.Capas.Rotulo, color: Paleta.Acento);
 
@@ -165,7 +165,7 @@ public static class EscenaAvancesTecnologicos
         for (int r = 0; r < 2; r++)
         {
             float yIcono = y0 + (r == 0 ? 1.5f : 2.8f) * ladoFila;
-            var f = K.Caja("FondoMejora" + r, grupo, EstiloCaja.PanelInterior, x0 + 0.008f, D.Y(yIcono - 0.004f), w - 0.016f, ladoFila + 0.008f, z + 1, "FondoElemento");
+            var f = K.Caja("FondoMejora" + r, grupo, EstiloCaja.PanelInterior, x0 + 0.008f, D.Y(yIcono - 0.002f), w - 0.016f, ladoFila + 0.004f, z + 1, "FondoElemento");
             var ic = K.Imagen("IconoMejora" + r, grupo, iconos[r], x0 + 0.014f, D.Y(yIcono), ladoFila, ladoFila, z + 2);
             var tx = K.Texto("TextoMejora" + r, grupo, "", x0 + 0.056f, D.Y(yIcono + ladoFila * 0.5f), 0.0115f, K.Capas.Rotulo, TextAnchor.MiddleLeft, TextAlignment.Left);
             filas[r] = (f, ic, tx);

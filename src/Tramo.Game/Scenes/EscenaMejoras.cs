@@ -78,7 +78,7 @@ public static class EscenaMejoras
         var (atras, textoAtras) = D.BotonBarra("MenuDesarrolloCoche", gui, barra, 0.82f, 0.16f);
 
         // Right: the category's picture over the performance panel.
-        const float xEstado = 0.66f, anchoEstado = 0.32f, altoEstado = 0.11f;
+        const float xEstado = 0.69f, anchoEstado = 0.295f, altoEstado = 0.11f;
         var barras = D.PanelEstadoCoche(gui, xEstado, anchoEstado, altoEstado);
         float arribaEstado = D.Alto - 3f * altoEstado + 0.034f, techo = D.Alto - K.Medidas.AltoBarra - 0.01f;
         float lado = MathF.Min(0.15f, techo - arribaEstado - 0.02f);
