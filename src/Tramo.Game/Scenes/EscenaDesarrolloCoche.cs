@@ -299,12 +299,13 @@ public static class EscenaDesarrolloCoche
             if (mantenimiento)
             {
                 var reparar = K.Caja("BotonReparar" + i, t, EstiloCaja.Boton, 0.82f, D.Y(fila), 0.135f, 0.034f, z + 3);
+                // Placed before its icon and price, which then centre on it (same layer, creation order).
                 reparar.GameObject.AddComponent(new PosicionadorGUITextureRelativoFondo { fondo_guitexture = pista });
                 var icono_reparar = K.Imagen("IconoReparar" + i, reparar.Transform, IconosCoche.Mantenimiento(), 0.826f, D.Y(fila), 0.026f, 0.026f, z + 4);
-                icono_reparar.GameObject.AddComponent(new PosicionadorGUITextureRelativoFondo { fondo_guitexture = pista });
+                icono_reparar.GameObject.AddComponent(new PosicionadorGUITextureRelativoFondo { fondo_guitexture = reparar });
                 var precio = K.Texto("TextoReparar" + i, reparar.Transform, "$" + GestionadorPanelMantenimiento.PrecioReparacion, 0.9f, D.Y(fila), 0.0125f,
                     K.Capas.Rotulo, TextAnchor.MiddleCenter, TextAlignment.Center);
-                precio.GameObject.AddComponent(new PosicionadorGUITextRelativoFondo { fondo_guitexture = pista });
+                precio.GameObject.AddComponent(new PosicionadorGUITextRelativoFondo { fondo_guitexture = reparar });
                 mas[i] = reparar;
             }
             else
