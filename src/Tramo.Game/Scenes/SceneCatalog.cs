@@ -18,6 +18,11 @@ public static class SceneCatalog
         world.RegisterScene(EscenaMenuPrincipal.Nombre, EscenaMenuPrincipal.Construir);
         world.RegisterScene(EscenaIntermedia.Nombre, EscenaIntermedia.Construir);
 
+        // Car development: the hub, the eight improvement screens and the technical advances.
+        world.RegisterScene(EscenaDesarrolloCoche.Nombre, EscenaDesarrolloCoche.Construir);
+        EscenaMejoras.RegistrarTodas(world);
+        world.RegisterScene(EscenaAvancesTecnologicos.Nombre, EscenaAvancesTecnologicos.Construir);
+
         // Championship road: pre-race, stage result, championship summary, trophies.
         world.RegisterScene(EscenaPreviaPartidaBuilder.Nombre, EscenaPreviaPartidaBuilder.Construir);
         world.RegisterScene(EscenaResultadoPartidaBuilder.Nombre, EscenaResultadoPartidaBuilder.Construir);
