@@ -17,5 +17,11 @@ public static class SceneCatalog
         world.RegisterScene(EscenaOpciones.Nombre, EscenaOpciones.Construir);
         world.RegisterScene(EscenaMenuPrincipal.Nombre, EscenaMenuPrincipal.Construir);
         world.RegisterScene(EscenaIntermedia.Nombre, EscenaIntermedia.Construir);
+
+        // Team management: headquarters, hiring, sponsors and achievements.
+        world.RegisterScene(EscenaDesarrolloInfraestructura.Nombre, EscenaDesarrolloInfraestructura.Construir);
+        world.RegisterScene(EscenaContratacion.Pilotos, EscenaContratacion.ConstruirPilotos);
+        world.RegisterScene(EscenaContratacion.Copilotos, EscenaContratacion.ConstruirCopilotos);
+        world.RegisterScene(EscenaContratacion.Ingenieros, EscenaContratacion.ConstruirIngenieros);
     }
 }
