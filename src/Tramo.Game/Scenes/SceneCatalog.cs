@@ -23,5 +23,7 @@ public static class SceneCatalog
         world.RegisterScene(EscenaContratacion.Pilotos, EscenaContratacion.ConstruirPilotos);
         world.RegisterScene(EscenaContratacion.Copilotos, EscenaContratacion.ConstruirCopilotos);
         world.RegisterScene(EscenaContratacion.Ingenieros, EscenaContratacion.ConstruirIngenieros);
+        world.RegisterScene(EscenaPatrocinadores.Nombre, EscenaPatrocinadores.Construir);
+        world.RegisterScene(EscenaLogros.Nombre, EscenaLogros.Construir);
     }
 }
