@@ -25,5 +25,11 @@ public static class SceneCatalog
         world.RegisterScene(EscenaContratacion.Ingenieros, EscenaContratacion.ConstruirIngenieros);
         world.RegisterScene(EscenaPatrocinadores.Nombre, EscenaPatrocinadores.Construir);
         world.RegisterScene(EscenaLogros.Nombre, EscenaLogros.Construir);
+
+        // Championship road: pre-race, stage result, championship summary, trophies.
+        world.RegisterScene(EscenaPreviaPartidaBuilder.Nombre, EscenaPreviaPartidaBuilder.Construir);
+        world.RegisterScene(EscenaResultadoPartidaBuilder.Nombre, EscenaResultadoPartidaBuilder.Construir);
+        world.RegisterScene(EscenasTrofeosBuilder.NombreResumen, EscenasTrofeosBuilder.ConstruirResumen);
+        world.RegisterScene(EscenasTrofeosBuilder.NombreTrofeos, EscenasTrofeosBuilder.ConstruirTrofeos);
     }
 }
