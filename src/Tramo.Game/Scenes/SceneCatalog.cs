@@ -23,6 +23,14 @@ public static class SceneCatalog
         EscenaMejoras.RegistrarTodas(world);
         world.RegisterScene(EscenaAvancesTecnologicos.Nombre, EscenaAvancesTecnologicos.Construir);
 
+        // Team management: headquarters, hiring, sponsors and achievements.
+        world.RegisterScene(EscenaDesarrolloInfraestructura.Nombre, EscenaDesarrolloInfraestructura.Construir);
+        world.RegisterScene(EscenaContratacion.Pilotos, EscenaContratacion.ConstruirPilotos);
+        world.RegisterScene(EscenaContratacion.Copilotos, EscenaContratacion.ConstruirCopilotos);
+        world.RegisterScene(EscenaContratacion.Ingenieros, EscenaContratacion.ConstruirIngenieros);
+        world.RegisterScene(EscenaPatrocinadores.Nombre, EscenaPatrocinadores.Construir);
+        world.RegisterScene(EscenaLogros.Nombre, EscenaLogros.Construir);
+
         // Championship road: pre-race, stage result, championship summary, trophies.
         world.RegisterScene(EscenaPreviaPartidaBuilder.Nombre, EscenaPreviaPartidaBuilder.Construir);
         world.RegisterScene(EscenaResultadoPartidaBuilder.Nombre, EscenaResultadoPartidaBuilder.Construir);
