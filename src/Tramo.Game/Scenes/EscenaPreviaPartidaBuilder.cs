@@ -4,6 +4,7 @@ using Tramo.Game.Art.Championship;
 using Tramo.Game.Art.Ui;
 using Tramo.Game.Championship;
 using Tramo.Game.Gui;
+using Tramo.Game.Publicidad;
 using Tramo.Game.State;
 using Tramo.Game.Text;
 using static Tramo.Game.Scenes.DisenoCampeonato;
@@ -108,7 +109,8 @@ internal static class EscenaPreviaPartidaBuilder
         var boton_ver_video = Imagen("BotonVerVideo", gui_ver_video, 0.455f, 0.41f, 0.09f, 0.06f, 22, ArteCampeonato.Video);
         var boton_iniciar = Boton("BotonIniciarRally", gui_ver_video, 0.3f, 0.27f, 0.4f, 0.06f, 22, out var txt_iniciar, 0.019f, EstiloCaja.Principal);
         _ = fondo_video;
-        _ = boton_ver_video;
+        // The reward shows a tick on the offer's strip in place of its text.
+        DisenoPublicidad.VideoMasPotencia(boton_ver_video, txt_ver_video.GameObject, gui_ver_video.Transform, franja_video);
         gui_ver_video.SetActive(false);
 
         // ---------------------------------------------------------------- loading message
