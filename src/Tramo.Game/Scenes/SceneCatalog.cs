@@ -17,5 +17,11 @@ public static class SceneCatalog
         world.RegisterScene(EscenaOpciones.Nombre, EscenaOpciones.Construir);
         world.RegisterScene(EscenaMenuPrincipal.Nombre, EscenaMenuPrincipal.Construir);
         world.RegisterScene(EscenaIntermedia.Nombre, EscenaIntermedia.Construir);
+
+        // Career set-up, standings, calendar and the showroom.
+        world.RegisterScene(EscenaConfiguracionManager.Nombre, EscenaConfiguracionManager.Construir);
+        world.RegisterScene(EscenaClasificacion.Nombre, EscenaClasificacion.Construir);
+        world.RegisterScene(EscenaCampeonatoRally.Nombre, EscenaCampeonatoRally.Construir);
+        world.RegisterScene(EscenaShowroom.Nombre, EscenaShowroom.Construir);
     }
 }
