@@ -43,10 +43,17 @@ public static class EscenaConfiguracionManager
         var (equipo, textoEquipo) = Campo("Equipo", gui, K.YArriba(0.14f), IconosUi.Infraestructura());
         var (manager, textoManager) = Campo("Manager", gui, K.YArriba(0.215f), IconosUi.ConfiguracionManager());
 
+        // The paint and emblem panels share the space under the names evenly.
+        float w = Screen.Width, h = Screen.Height;
+        const float altoColores = 0.08f, altoIconos = 0.09f;
+        float margen = 0.02f * w, bajoNombres = h - 0.235f * w;
+        float hueco = (bajoNombres - margen - (altoColores + altoIconos) * w) * 0.5f;
+        float yPanelIconos = margen / h, yPanelColores = (margen + altoIconos * w + hueco) / h;
+
         // Paint: ten swatches, each under its selection border.
         var liveries = ArteCoches.ColoresHud();
-        float yColores = K.YArriba(0.32f);
-        K.Caja("FondoPanelColores", gui, EstiloCaja.Panel, XPanel, K.YArriba(0.335f), AnchoPanel, 0.08f, K.Capas.Panel, "FondoPanel");
+        float yColores = yPanelColores + 0.022f * w / h;
+        K.Caja("FondoPanelColores", gui, EstiloCaja.Panel, XPanel, yPanelColores, AnchoPanel, altoColores, K.Capas.Panel, "FondoPanel");
         var bordesColores = new GuiTexture[liveries.Length];
         const float lado = 0.036f, pasoColor = 0.0445f;
         float x0Colores = XPanel + (AnchoPanel - (pasoColor * (liveries.Length - 1) + lado)) * 0.5f;
@@ -54,14 +61,14 @@ public static class EscenaConfiguracionManager
         {
             float x = x0Colores + pasoColor * i;
             K.Imagen($"MuestraColor_{i}", gui, ArteMenus.Muestra(), x, yColores, lado, lado, K.Capas.Boton, liveries[i].WithAlpha(0.5f));
-            bordesColores[i] = K.Caja($"BordeSeleccionColor_{i}", gui, EstiloCaja.Seleccion, x - 0.004f, yColores - 0.004f * Screen.Width / Screen.Height,
+            bordesColores[i] = K.Caja($"BordeSeleccionColor_{i}", gui, EstiloCaja.Seleccion, x - 0.004f, yColores - 0.004f * w / h,
                 lado + 0.008f, lado + 0.008f, K.Capas.Icono);
         }
 
         // Emblems: eight, each under its selection border.
         var emblemas = ArteMenus.IconosEquipo;
-        float yIconos = K.YArriba(0.43f);
-        K.Caja("FondoPanelIconos", gui, EstiloCaja.Panel, XPanel, K.YArriba(0.45f), AnchoPanel, 0.09f, K.Capas.Panel, "FondoPanel");
+        float yIconos = yPanelIconos + 0.022f * w / h;
+        K.Caja("FondoPanelIconos", gui, EstiloCaja.Panel, XPanel, yPanelIconos, AnchoPanel, altoIconos, K.Capas.Panel, "FondoPanel");
         var bordesIconos = new GuiTexture[emblemas.Length];
         const float ladoIcono = 0.046f, pasoIcono = 0.055f;
         float x0Iconos = XPanel + (AnchoPanel - (pasoIcono * (emblemas.Length - 1) + ladoIcono)) * 0.5f;
@@ -69,7 +76,7 @@ public static class EscenaConfiguracionManager
         {
             float x = x0Iconos + pasoIcono * i;
             K.Imagen($"IconoEquipo_{i}", gui, emblemas[i], x, yIconos, ladoIcono, ladoIcono, K.Capas.Boton);
-            bordesIconos[i] = K.Caja($"BordeSeleccionIcono_{i}", gui, EstiloCaja.Seleccion, x - 0.004f, yIconos - 0.004f * Screen.Width / Screen.Height,
+            bordesIconos[i] = K.Caja($"BordeSeleccionIcono_{i}", gui, EstiloCaja.Seleccion, x - 0.004f, yIconos - 0.004f * w / h,
                 ladoIcono + 0.008f, ladoIcono + 0.008f, K.Capas.Icono);
         }
 

@@ -184,7 +184,18 @@ public static class ArteMenus
                 PintarBandera(c, r, bx, by, fw, fh);
                 c.RoundedRect(bx - 1, by - 1, fw + 2, fh + 2, 3, Color.Clear, Color.White.WithAlpha(0.8f), 2f);
             }
-            // Separators between the rallies' columns.
+            // Under each flag a bracket over its rally's four stage columns, tied to the flag by a dotted line.
+            float columna = paso / 4f, yCorchete = h * 0.94f;
+            for (int r = 0; r < NumeroPaises; r++)
+            {
+                var (x, y) = puntos[r];
+                float x0 = paso * r + columna * 0.35f, x1 = paso * (r + 1) - columna * 0.35f;
+                c.FillRect(x0, yCorchete, x1 - x0, MathF.Max(2f, h * 0.012f), Paleta.Acento.WithAlpha(0.8f));
+                for (int k = 0; k < 4; k++)
+                    c.FillRect(paso * r + columna * (k + 0.5f) - 1.5f, yCorchete - h * 0.035f, 3f, h * 0.035f, Paleta.Acento.WithAlpha(0.8f));
+                for (float yy = y + fh * 0.5f + 8f; yy < yCorchete - h * 0.05f; yy += MathF.Max(6f, h * 0.04f))
+                    c.Disc(x, yy, MathF.Max(1.5f, h * 0.008f), Color.White.WithAlpha(0.35f));
+            }
             for (int r = 1; r < NumeroPaises; r++)
                 c.FillRect(paso * r - 1, h * 0.06f, 2, h * 0.88f, Color.White.WithAlpha(0.12f));
         });
