@@ -215,5 +215,16 @@ public class CalendarioTests
         Assert.Equal("Etapa 10", pos.texto_etapa!.Text);
         Assert.Same(ArteMenus.BanderasPaises[2], pos.icono_cara!.Texture);
         Assert.False(boton.boton_informacion_etapa!.GameObject.ActiveSelf);
+
+        // After the last stage the counter reads 32: the panel still opens, keeping the last flag.
+        host.RunSeconds(2f);
+        host.Tap(pos.script_logica_panel_informacion_etapa!.boton_cerrar_panel!);
+        host.RunSeconds(0.5f);
+        Assert.False(panelObjeto.ActiveSelf);
+        Assert.True(boton.boton_informacion_etapa.GameObject.ActiveSelf);
+        juego.Store.SetInt("NumeroEtapaActual", 32);
+        host.Tap(boton.boton_informacion_etapa);
+        Assert.True(panelObjeto.ActiveSelf);
+        Assert.Same(ArteMenus.BanderasPaises[2], pos.icono_cara.Texture);
     }
 }
