@@ -13,7 +13,8 @@ namespace Tramo.Engine.Raylib;
 /// </summary>
 internal sealed class FontSystem : IFontMetrics, IDisposable
 {
-    private const int MaxRasterSize = 256;
+    // Bigger glyphs are scaled up from this pixel height: above it an atlas grows past 2048 pixels.
+    private const int MaxRasterSize = 160;
     private static readonly int[] Codepoints = BuildCodepoints();
 
     private readonly string? path;

@@ -98,32 +98,7 @@ public static class TestCard
         return px;
     });
 
-    internal static readonly Mesh Plane = new("test-card plane", static () => new MeshData
-    {
-        Vertices = [new(-0.5f, 0, -0.5f), new(-0.5f, 0, 0.5f), new(0.5f, 0, 0.5f), new(0.5f, 0, -0.5f)],
-        Normals = [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY, Vector3.UnitY],
-        Uvs = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)],
-        Indices = [0, 1, 2, 0, 2, 3],
-    });
+    internal static readonly Mesh Plane = Primitives.Plane(1f, 1f);
 
-    internal static readonly Mesh Box = new("test-card box", BuildBox);
-
-    private static MeshData BuildBox()
-    {
-        var v = new List<Vector3>(); var n = new List<Vector3>(); var uv = new List<Vector2>(); var idx = new List<int>();
-        Span<Vector3> axes = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
-        foreach (var normal in axes)
-        {
-            var up = MathF.Abs(normal.Y) > 0.5f ? Vector3.UnitZ : Vector3.UnitY;
-            var right = Vector3.Cross(up, normal);
-            int b = v.Count;
-            var c = normal * 0.5f;
-            v.Add(c - right * 0.5f - up * 0.5f); v.Add(c - right * 0.5f + up * 0.5f);
-            v.Add(c + right * 0.5f + up * 0.5f); v.Add(c + right * 0.5f - up * 0.5f);
-            for (int i = 0; i < 4; i++) n.Add(normal);
-            uv.Add(new(0, 1)); uv.Add(new(0, 0)); uv.Add(new(1, 0)); uv.Add(new(1, 1));
-            idx.AddRange([b, b + 1, b + 2, b, b + 2, b + 3]);
-        }
-        return new MeshData { Vertices = v.ToArray(), Normals = n.ToArray(), Uvs = uv.ToArray(), Indices = idx.ToArray() };
-    }
+    internal static readonly Mesh Box = Primitives.Box(1f, 1f, 1f);
 }

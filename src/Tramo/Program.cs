@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Tramo.Engine;
 using Tramo.Engine.Raylib;
 using Tramo.Game.Scenes;
@@ -29,6 +30,16 @@ else
     world.LoadScene(EmptyScene);
 }
 
+// Ctrl+C or a polite kill ends the game like closing the window, so the store is written.
+using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitGently);
+using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitGently);
+
 host.Run();
 store.Flush();
 return 0;
+
+static void QuitGently(PosixSignalContext context)
+{
+    context.Cancel = true;
+    Application.Quit();
+}

@@ -66,3 +66,33 @@ public class WindowTests
         return n;
     }
 }
+
+/// <summary>The shipped font's metrics, read without opening a window.</summary>
+public class WindowFontTests
+{
+    private static readonly string FontPath = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans.ttf");
+
+    [Fact]
+    public void TheShippedFontIsBesideTheProgramWithItsLicence()
+    {
+        Assert.True(File.Exists(FontPath), FontPath);
+        Assert.True(File.Exists(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "copyright")));
+    }
+
+    [Fact]
+    public void EveryLatin1LetterHasAnAdvance()
+    {
+        Assert.True(TrueTypeMetrics.TryRead(File.ReadAllBytes(FontPath), out var m));
+        for (int c = 33; c < 256; c++)
+            if (c is < 127 or > 160) Assert.True(m.Advances[c] > 0.1f && m.Advances[c] < 1.5f, $"U+{c:X4}: {m.Advances[c]}");
+        Assert.Equal(m.Advances['N'], m.Advances['Ñ']);
+        Assert.Equal(m.Advances['a'], m.Advances['á']);
+        Assert.True(m.Advances['i'] < m.Advances['M']);
+        Assert.InRange(m.Ascent - m.Descent, 1.0f, 1.3f);
+    }
+
+    [Theory]
+    [InlineData(new byte[0])]
+    [InlineData(new byte[] { 0, 1, 0, 0, 0, 9, 0, 0 })]
+    public void AFileThatIsNoFontIsRefused(byte[] data) => Assert.False(TrueTypeMetrics.TryRead(data, out _));
+}

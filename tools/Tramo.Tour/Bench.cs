@@ -18,15 +18,18 @@ internal static class Bench
 
     public static void Register(World world) => world.RegisterScene(SceneName, Build);
 
-    public static int Run(int frames, int width, int height)
+    /// <param name="scene">The scene to time (the bench's own by default).</param>
+    /// <param name="register">Registers every scene in a world.</param>
+    public static int Run(int frames, int width, int height, string scene, Action<World> register)
     {
         const int warmUp = 60;
         var work = new double[frames];
         double allocated;
         using (var host = new RaylibHost(PreferenceStore.InMemory(), width, height, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f })
         {
-            Register(host.World);
-            host.World.LoadScene(SceneName);
+            register(host.World);
+            if (!host.World.HasScene(scene)) { Console.Error.WriteLine($"Tramo.Tour: no scene is registered as '{scene}'."); return 2; }
+            host.World.LoadScene(scene);
             for (int i = 0; i < warmUp; i++) host.RunFrame();
             long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < frames; i++)
@@ -38,24 +41,26 @@ internal static class Bench
             Console.WriteLine($"objects in the scene: {host.World.Objects.Count}");
         }
 
-        double headless;
+        double headless, headlessAllocated;
         using (var hh = new HeadlessHost(width, height))
         {
-            Register(hh.World);
-            hh.LoadScene(SceneName);
+            register(hh.World);
+            hh.LoadScene(scene);
             hh.RunFrames(warmUp);
+            long before = GC.GetAllocatedBytesForCurrentThread();
             var sw = Stopwatch.StartNew();
             hh.RunFrames(frames);
             headless = sw.Elapsed.TotalMilliseconds / frames;
+            headlessAllocated = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
         }
 
         Array.Sort(work);
         double mean = work.Average();
         string F(double v) => v.ToString("0.000", CultureInfo.InvariantCulture);
-        Console.WriteLine($"window {width}x{height}, {frames} frames after {warmUp} to warm up");
+        Console.WriteLine($"{scene}: window {width}x{height}, {frames} frames after {warmUp} to warm up");
         Console.WriteLine($"window work per frame (ms): mean {F(mean)}  median {F(work[frames / 2])}  p95 {F(work[(int)(frames * 0.95)])}  max {F(work[^1])}");
         Console.WriteLine($"bytes allocated per window frame: {allocated.ToString("0.#", CultureInfo.InvariantCulture)}");
-        Console.WriteLine($"same scene headless, per frame (ms): {F(headless)}");
+        Console.WriteLine($"same scene headless, per frame (ms): {F(headless)}, bytes allocated: {headlessAllocated.ToString("0.#", CultureInfo.InvariantCulture)}");
         Console.WriteLine($"drawing share of the window's frame: {F(Math.Max(0, mean - headless) / mean * 100)} %");
         return 0;
     }

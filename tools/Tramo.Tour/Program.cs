@@ -17,7 +17,7 @@ public static partial class Program
         Tramo.Tour: runs a scene in the window, plays scripted touches and saves screenshots.
 
         usage: Tramo.Tour <scene> [options] [actions]
-               Tramo.Tour --bench [frames] [options]
+               Tramo.Tour [scene] --bench [frames] [options]
 
         options:
           --size WxH      window size in pixels (default 1280x720)
@@ -27,6 +27,9 @@ public static partial class Program
                           else a store in memory that is thrown away)
           --frames N      frames to run (default: one past the last action)
           --list          list the scenes that can be toured
+          --bench [N]     time the window's work per frame over N frames (default 600) for
+                          the scene (default: TourBench, a few hundred objects), and the same
+                          scene's frame without a window
         actions (F is a frame number from 1; X,Y are game pixels from the bottom-left corner):
           tap:F:X,Y       finger down at frame F, up at frame F+1
           press:F:X,Y     finger down at frame F
@@ -104,7 +107,7 @@ public static partial class Program
             };
         }
 
-        if (bench >= 0) return Bench.Run(Math.Max(10, bench), width, height);
+        if (bench >= 0) return Bench.Run(Math.Max(10, bench), width, height, scene ?? Bench.SceneName, RegisterScenes);
         if (scene == null && !list) throw new ArgumentException("name a scene (or --list).");
 
         if (list)

@@ -31,6 +31,9 @@ public sealed class Cronometro : Component
         return text_time_exacto;
     }
 
+    /// <summary>The minutes, seconds and hundredths of the chronometer, as its text would show them.</summary>
+    public void PartesCrono(out int m, out int s, out int f) => Partes(tiempo_crono, out m, out s, out f);
+
     public string EstablecerFormatoTiempo(float t)
     {
         Partes(t, out int m, out int s, out int f);
@@ -44,6 +47,21 @@ public sealed class Cronometro : Component
         f = (int)((t * 100f) % 100f);
     }
 
-    private static string Formato(int m, int s, int f) =>
-        string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", m, s, f);
+    /// <summary>"{0:00}:{1:00}:{2:00}": each part in at least two digits, built without boxing.</summary>
+    private static string Formato(int m, int s, int f)
+    {
+        Span<char> buffer = stackalloc char[32];
+        int n = Escribir(buffer, m);
+        buffer[n++] = ':';
+        n += Escribir(buffer[n..], s);
+        buffer[n++] = ':';
+        n += Escribir(buffer[n..], f);
+        return new string(buffer[..n]);
+    }
+
+    private static int Escribir(Span<char> destino, int v)
+    {
+        v.TryFormat(destino, out int n, "00", System.Globalization.CultureInfo.InvariantCulture);
+        return n;
+    }
 }

@@ -82,7 +82,6 @@ public sealed class GUICarrera : Component
     // Speed read-outs made once per whole km/h, so the 0.2 s refresh allocates nothing.
     private static readonly string?[] TextosVelocidad = new string?[512];
     private int ultimo_prevision_n = int.MinValue, ultima_temperatura = int.MinValue;
-    private string texto_crono_ultimo = "";
 
     protected override void Start()
     {
@@ -123,7 +122,7 @@ public sealed class GUICarrera : Component
             var r = barra_estado_deposito_gasolina.PixelInset;
             if (r.Width >= 0)
                 barra_estado_deposito_gasolina.PixelInset = r with { Width = factor_disminucion_barra_deposito_gasolina * gasolina };
-            guitext_gasolina_hud_menu_estrategia.Text = gasolina.ToString("0.00", CultureInfo.CurrentCulture) + " %";
+            guitext_gasolina_hud_menu_estrategia.Text = Componer(gasolina, "0.00", " %", null);
             float v = array_script_coches[0].GetVelocidad() * 3.6f;
             hud_velocidad_player.Text = TextoVelocidad((int)MathF.Floor(EfectoCambiosVelocidadCuentakilometros(v)));
             tiempo_1 = t + retardo_1;
@@ -165,10 +164,53 @@ public sealed class GUICarrera : Component
 
     public void EstablecerHUDCrono()
     {
-        string crono = script_cronometro.TiempoCronoTextoExacto();
-        if (ReferenceEquals(crono, texto_crono_ultimo)) return;
-        texto_crono_ultimo = crono;
-        guitext_crono_actual.Text = TextoJuego.tiempo_actual_crono + ": " + crono + "\n<color=#ffff00>" + texto_record_etapa + "</color>";
+        // The chronometer's parts are written straight into the line, so a refresh costs one string.
+        script_cronometro.PartesCrono(out int m, out int sg, out int f);
+        if (m == ultimo_m && sg == ultimo_s && f == ultimo_f && guitext_crono_actual.Text.Length > 0) return;
+        ultimo_m = m; ultimo_s = sg; ultimo_f = f;
+        int n = 0;
+        Anadir(ref n, TextoJuego.tiempo_actual_crono);
+        Anadir(ref n, ": ");
+        AnadirDigitos(ref n, m);
+        Anadir(ref n, ":");
+        AnadirDigitos(ref n, sg);
+        Anadir(ref n, ":");
+        AnadirDigitos(ref n, f);
+        Anadir(ref n, "\n<color=#ffff00>");
+        Anadir(ref n, texto_record_etapa);
+        Anadir(ref n, "</color>");
+        guitext_crono_actual.Text = new string(buffer, 0, n);
+    }
+
+    // Texts of the 0.2 s refresh are put together here, so each costs one string and no more.
+    private char[] buffer = new char[256];
+    private int ultimo_m = -1, ultimo_s = -1, ultimo_f = -1;
+
+    private void Anadir(ref int n, string s)
+    {
+        if (n + s.Length > buffer.Length) Array.Resize(ref buffer, (n + s.Length) * 2);
+        s.CopyTo(0, buffer, n, s.Length);
+        n += s.Length;
+    }
+
+    private void AnadirDigitos(ref int n, int v)
+    {
+        if (n + 12 > buffer.Length) Array.Resize(ref buffer, (n + 12) * 2);
+        v.TryFormat(buffer.AsSpan(n), out int escritos, "00", CultureInfo.InvariantCulture);
+        n += escritos;
+    }
+
+    /// <summary>A number in the platform's format with an optional prefix and suffix, as one string.</summary>
+    private static string Componer(float v, string formato, string? sufijo, string? prefijo)
+    {
+        Span<char> b = stackalloc char[64];
+        int n = 0;
+        if (prefijo != null) { prefijo.AsSpan().CopyTo(b); n = prefijo.Length; }
+        if (!v.TryFormat(b[n..], out int escritos, formato, CultureInfo.CurrentCulture))
+            return prefijo + v.ToString(formato, CultureInfo.CurrentCulture) + sufijo;
+        n += escritos;
+        if (sufijo != null) { sufijo.AsSpan().CopyTo(b[n..]); n += sufijo.Length; }
+        return new string(b[..n]);
     }
 
     public void EstablecerPosiconesHudLateral()
@@ -188,7 +230,7 @@ public sealed class GUICarrera : Component
             if (pos == 0) array_guitext_diferencia_tiempos[pos].Text = "--.--";
             else
             {
-                diferencia_tiempo = "+" + script_game_logic.GetDiferenciaTiempoCoche(pos).ToString("0.00", CultureInfo.CurrentCulture);
+                diferencia_tiempo = Componer(script_game_logic.GetDiferenciaTiempoCoche(pos), "0.00", null, "+");
                 array_guitext_diferencia_tiempos[pos].Text = diferencia_tiempo;
             }
             EstablecerTexturaNeumaticoSeleccionado(k, pos);

@@ -2,6 +2,7 @@ using Tramo.Engine;
 using Tramo.Game.Art.Ui;
 using Tramo.Game.Championship;
 using Tramo.Game.Gui;
+using Tramo.Game.Publicidad;
 using Tramo.Game.Text;
 using K = Tramo.Game.Gui.KitPantalla;
 
@@ -141,6 +142,9 @@ public static class EscenaMenuPrincipal
             panel_informacion = panel.Objeto,
             sonido_desplazamiento_botones = desliza,
         });
+
+        // The advert objects that live across screens (a second copy of either removes itself).
+        DisenoPublicidad.ObjetosPersistentes();
     }
 
     /// <summary>A square-ish button with its icon and a caption underneath (placed by the menu's positioner).</summary>

@@ -2,11 +2,12 @@ using Tramo.Engine;
 using Tramo.Game.Art.Ui;
 using Tramo.Game.Championship;
 using Tramo.Game.Gui;
+using Tramo.Game.Publicidad;
 using K = Tramo.Game.Gui.KitPantalla;
 
 namespace Tramo.Game.Scenes;
 
-/// <summary>The start-up screen: the game's title on graphite while the start-up routine waits.</summary>
+/// <summary>The start-up screen: the game's title on graphite under the cookie and advert notice.</summary>
 public static class EscenaPresentacion
 {
     public const string Nombre = "EscenaPresentacion";
@@ -15,7 +16,9 @@ public static class EscenaPresentacion
     {
         var gui = new GameObject("GUI").Transform;
         Portada(gui);
-        new GameObject("LogicaEscenaPresentacion").AddComponent(new LogicaEscenaPresentacion());
+        // The cookie and advert notice leads the start-up; the video driver lives on from here.
+        DisenoPublicidad.AvisoCookies();
+        DisenoPublicidad.ObjetoAdVideo();
     }
 
     /// <summary>Background, chequered bands, the title and a pulsing subtitle (shared with the intermediate screen).</summary>

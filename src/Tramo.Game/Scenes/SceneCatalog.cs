@@ -23,5 +23,11 @@ public static class SceneCatalog
         world.RegisterScene(EscenaClasificacion.Nombre, EscenaClasificacion.Construir);
         world.RegisterScene(EscenaCampeonatoRally.Nombre, EscenaCampeonatoRally.Construir);
         world.RegisterScene(EscenaShowroom.Nombre, EscenaShowroom.Construir);
+
+        // Championship road: pre-race, stage result, championship summary, trophies.
+        world.RegisterScene(EscenaPreviaPartidaBuilder.Nombre, EscenaPreviaPartidaBuilder.Construir);
+        world.RegisterScene(EscenaResultadoPartidaBuilder.Nombre, EscenaResultadoPartidaBuilder.Construir);
+        world.RegisterScene(EscenasTrofeosBuilder.NombreResumen, EscenasTrofeosBuilder.ConstruirResumen);
+        world.RegisterScene(EscenasTrofeosBuilder.NombreTrofeos, EscenasTrofeosBuilder.ConstruirTrofeos);
     }
 }

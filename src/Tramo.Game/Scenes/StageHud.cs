@@ -37,7 +37,13 @@ internal sealed class StageHud
     private static GuiTexture Imagen(string nombre, Transform padre, Texture2D textura, float x, float y, float w, float h, int z, Color? color = null)
     {
         var o = new GameObject(nombre, padre);
-        var g = o.AddComponent(new GuiTexture { Texture = textura, Color = color ?? Color.NeutralTint });
+        // The rectangle is also written at once, so that an element hidden at load (whose layout
+        // runs only when it is first shown) already has its size for the relative layout.
+        var g = o.AddComponent(new GuiTexture
+        {
+            Texture = textura, Color = color ?? Color.NeutralTint, Depth = z,
+            PixelInset = new Rect(x / RefW * W, y / RefH * H, w / RefW * W, h / RefW * W),
+        });
         o.AddComponent(new ParametrosGUITexture { posicion_x = x / RefW, posicion_y = y / RefH, escala_x = w / RefW, escala_y = h / RefW, posicion_z = z });
         return g;
     }
@@ -51,7 +57,11 @@ internal sealed class StageHud
         var o = new GameObject(nombre, padre);
         var alineacion = anclaje is TextAnchor.UpperCenter or TextAnchor.MiddleCenter or TextAnchor.LowerCenter ? TextAlignment.Center
             : anclaje is TextAnchor.UpperRight or TextAnchor.MiddleRight or TextAnchor.LowerRight ? TextAlignment.Right : TextAlignment.Left;
-        var t = o.AddComponent(new GuiText { Text = texto, Anchor = anclaje, Alignment = alineacion, Depth = z, Color = color ?? Color.White });
+        var t = o.AddComponent(new GuiText
+        {
+            Text = texto, Anchor = anclaje, Alignment = alineacion, Depth = z, Color = color ?? Color.White,
+            FontSize = (int)(tam / RefW * W), PixelOffset = new Vector2(x / RefW * W, y / RefH * H),
+        });
         o.AddComponent(new ParametrosGUIText { posicion_x = x / RefW, posicion_y = y / RefH, size_fuente = tam / RefW });
         return t;
     }
@@ -85,7 +95,7 @@ internal sealed class StageHud
 
         semaforo = new GameObject("Semaforo", raiz.Transform);
         for (int i = 0; i < 5; i++)
-            semaforos[i] = Imagen("semaforo_" + (i + 1), semaforo.Transform, ArteHUDCarrera.Semaforo, 640 - 2.5f * 72 + i * 72 + 4, 400, 64, 64, 30).GameObject;
+            semaforos[i] = Imagen("semaforo_" + (i + 1), semaforo.Transform, ArteHUDCarrera.Semaforo, 640 - 2.5f * 72 + i * 72 + 4, 381, 64, 64, 30).GameObject;
 
         CrearMenuEstrategia(raiz.Transform);
         new GameObject("menu_pausa", raiz.Transform).SetActive(false);
@@ -97,8 +107,8 @@ internal sealed class StageHud
         var g = new GameObject("hud_superior", hud).Transform;
         var superior = Imagen("fondo_superior", g, ArteHUDCarrera.PanelLiso, 0, 0, 1280, 52, 1);
         var fCrono = Imagen("fondo_crono", g, ArteHUDCarrera.Panel, 400, 0, 310, 44, 2);
-        var fPista = Imagen("fondo_estado_pista", g, ArteHUDCarrera.Panel, 720, 0, 220, 44, 2);
-        var fClima = Imagen("fondo_estado_clima", g, ArteHUDCarrera.Panel, 950, 0, 220, 44, 2);
+        var fPista = Imagen("fondo_estado_pista", g, ArteHUDCarrera.Panel, 720, 0, 250, 44, 2);
+        var fClima = Imagen("fondo_estado_clima", g, ArteHUDCarrera.Panel, 980, 0, 200, 44, 2);
         g.GameObject.AddComponent(new PosicionadorPanelSuperiorJuego { fondo_superior = superior, fondo_crono = fCrono, fondo_estado_pista = fPista, fondo_estado_clima = fClima });
         // The bar ends up on the top edge, the three panels centred in it.
         float yPanel = H - 52 * S + 4 * S;
@@ -106,10 +116,10 @@ internal sealed class StageHud
         crono = TextoY("guitext_crono_actual", g, 412, yCentro, 15, TextAnchor.MiddleLeft, 3);
         estadoPista = ImagenY("hud_estado_pista", g, ArteHUDCarrera.PistaSeca, 726, yPanel + 2 * S, 40, 40, 3);
         temperatura = TextoY("guitext_temperatura_pista", g, 772, yCentro, 15, TextAnchor.MiddleLeft, 3);
-        tiempoActual = ImagenY("hud_tiempo_actual", g, ArteHUDCarrera.Sol, 956, yPanel + 2 * S, 40, 40, 3);
-        ImagenY("flecha_prevision", g, ArteHUDCarrera.Blanco, 1002, yPanel + 21 * S, 14, 3, 3);
-        tiempoPrevisto = ImagenY("hud_tiempo_previsto", g, ArteHUDCarrera.Sol, 1022, yPanel + 2 * S, 40, 40, 3);
-        prevision = TextoY("texto_tiempo_previsto", g, 1070, yCentro, 16, TextAnchor.MiddleLeft, 3);
+        tiempoActual = ImagenY("hud_tiempo_actual", g, ArteHUDCarrera.Sol, 986, yPanel + 2 * S, 40, 40, 3);
+        ImagenY("flecha_prevision", g, ArteHUDCarrera.Blanco, 1030, yPanel + 21 * S, 12, 3, 3);
+        tiempoPrevisto = ImagenY("hud_tiempo_previsto", g, ArteHUDCarrera.Sol, 1046, yPanel + 2 * S, 40, 40, 3);
+        prevision = TextoY("texto_tiempo_previsto", g, 1092, yCentro, 16, TextAnchor.MiddleLeft, 3);
     }
 
     private void CrearListado(Transform hud)

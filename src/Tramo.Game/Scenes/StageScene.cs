@@ -137,6 +137,7 @@ public static class StageScene
             if (i == 0) o.AddComponent(coches.deposito);
             else o.AddComponent(coche.script_estrategia_ia!);
         }
+        StageControls.Crear();
         _ = waypoints;
         _ = camara;
     }
@@ -222,9 +223,9 @@ public static class StageScene
         lluvia.Transform.LocalPosition = new Vector3(0, 10, 12);
         lluvia.AddComponent(new ParticleEmitter
         {
-            Rate = 260, Lifetime = 0.9f, Speed = 16, Spread = 0.05f, StartSize = 0.08f, EndSize = 0.08f,
-            StartColor = ArteEscenario.ColorLluvia, EndColor = ArteEscenario.ColorLluvia.WithAlpha(0.4f),
-            Direction = new Vector3(0.1f, -1, 0), BoxExtents = new Vector3(22, 1, 22), MaxParticles = 260,
+            Rate = 480, Lifetime = 0.9f, Speed = 16, Spread = 0.05f, StartSize = 0.14f, EndSize = 0.12f,
+            StartColor = ArteEscenario.ColorLluvia, EndColor = ArteEscenario.ColorLluvia.WithAlpha(0.5f),
+            Direction = new Vector3(0.1f, -1, 0), BoxExtents = new Vector3(18, 1, 18), MaxParticles = 480,
         });
         return o;
     }

@@ -105,26 +105,50 @@ internal static class StageScenery
         return new Vector3(t.Z, 0, -t.X);
     }
 
+    /// <summary>The roadside of one stretch of road (about a kilometre), one mesh per material.</summary>
+    private sealed class Tramo
+    {
+        public readonly Malla follaje = new(), troncos = new(), publicoA = new(), publicoB = new();
+        public readonly Malla estructuras = new(), pancartas = new(), banderas = new(), balizas = new();
+        public Vector3 min = new(float.MaxValue), max = new(float.MinValue);
+
+        public void Incluir(Vector3 p)
+        {
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+    }
+
+    private const int PuntosPorTramo = 14;
+
     private static void CrearEscenario(StageData d)
     {
         var escenario = new GameObject("Escenario");
         var pais = d.Pais;
         bool nieve = d.Terreno == TipoTerreno.nieve;
-        var follaje = new Malla(); var troncos = new Malla(); var publicoA = new Malla(); var publicoB = new Malla();
-        var estructuras = new Malla(); var pancartas = new Malla(); var banderas = new Malla(); var colinas = new Malla();
+        var colinas = new Malla();
         var rnd = new StageData.Aleatorio(d.Semilla + 17);
         var pts = d.Puntos;
         int n = pts.Length;
+        var tramos = new Tramo[(n + PuntosPorTramo - 1) / PuntosPorTramo];
+        for (int k = 0; k < tramos.Length; k++) tramos[k] = new Tramo();
+        Tramo TramoDe(int i) => tramos[Math.Clamp(i / PuntosPorTramo, 0, tramos.Length - 1)];
+        for (int i = 0; i < n; i++) TramoDe(i).Incluir(pts[i]);
+        TramoDe(0).Incluir(d.PuntoInicio);
 
         for (int i = 0; i < n - 1; i++)
         {
+            var t = TramoDe(i);
+            var follaje = t.follaje; var troncos = t.troncos; var publicoA = t.publicoA; var publicoB = t.publicoB;
+            var estructuras = t.estructuras; var banderas = t.banderas; var balizas = t.balizas;
             var dir = Vector3.Normalize(pts[i + 1] - pts[i]);
             var der = new Vector3(dir.Z, 0, -dir.X);
             int arboles = pais.ArbolesPorPunto + (nieve ? 1 : 0);
-            for (int k = 0; k < arboles * 2; k++)
+            int cerca = arboles + 1, lejos = arboles / 2 + 1;
+            for (int k = 0; k < cerca + lejos; k++)
             {
                 float lado = k % 2 == 0 ? 1 : -1;
-                float dist = k < arboles ? rnd.Rango(13f, 45f) : rnd.Rango(45f, 140f);
+                float dist = k < cerca ? rnd.Rango(11f, 32f) : rnd.Rango(32f, 130f);
                 var p = Vector3.Lerp(pts[i], pts[i + 1], rnd.Valor) + der * lado * dist;
                 p.Y = 0;
                 if (CercaDeRuta(pts, i, p, 10f)) continue;
@@ -139,22 +163,33 @@ internal static class StageScenery
                 estructuras.Caja(p + new Vector3(0, 1.6f, 0), new Vector3(0.08f, 3.2f, 0.08f), Vector2.Zero, Vector2.One);
                 banderas.Caja(p + new Vector3(0, 2.7f, 0) + dir * 0.6f, new Vector3(0.04f, 0.7f, 1.1f), Vector2.Zero, Vector2.One, MathX.LookRotation(dir));
             }
+            // Marker posts on both edges, so the road reads at a distance (on snow above all).
+            if (i % 2 == 0)
+                foreach (float lado in new[] { -1f, 1f })
+                {
+                    var p = pts[i] + der * lado * (AnchoCarretera * 0.5f + 0.8f);
+                    p.Y = 0;
+                    balizas.Caja(p + new Vector3(0, 0.6f, 0), new Vector3(0.15f, 1.2f, 0.15f), Vector2.Zero, Vector2.One);
+                }
             // Spectators at a bend now and then.
             if (i % 13 == 7) Publico(publicoA, publicoB, pts[i], der * (i % 2 == 0 ? 1 : -1), dir, rnd, 10);
         }
 
         // Arches over the road at the start, at each checkpoint and at the stage end; crowds by them.
-        Arco(estructuras, pancartas, d.PuntoInicio + Vector3.Normalize(pts[0] - d.PuntoInicio) * 8f, Vector3.Normalize(pts[0] - d.PuntoInicio));
+        var t0 = TramoDe(0);
+        Arco(t0.estructuras, t0.pancartas, d.PuntoInicio + Vector3.Normalize(pts[0] - d.PuntoInicio) * 8f, Vector3.Normalize(pts[0] - d.PuntoInicio));
         foreach (int c in d.PuntosDeControl)
         {
+            var t = TramoDe(c);
             var dir = Vector3.Normalize(pts[c + 1] - pts[c]);
-            Arco(estructuras, pancartas, pts[c], dir);
-            Publico(publicoA, publicoB, pts[c] + dir * 6f, new Vector3(dir.Z, 0, -dir.X), dir, rnd, 14);
+            Arco(t.estructuras, t.pancartas, pts[c], dir);
+            Publico(t.publicoA, t.publicoB, pts[c] + dir * 6f, new Vector3(dir.Z, 0, -dir.X), dir, rnd, 14);
         }
+        var tf = TramoDe(n - 1);
         var dirFin = Vector3.Normalize(pts[n - 1] - pts[n - 2]);
-        Arco(estructuras, pancartas, pts[n - 1], dirFin);
-        Publico(publicoA, publicoB, pts[n - 1] - dirFin * 8f, new Vector3(dirFin.Z, 0, -dirFin.X), dirFin, rnd, 18);
-        Publico(publicoA, publicoB, pts[n - 1] - dirFin * 8f, -new Vector3(dirFin.Z, 0, -dirFin.X), dirFin, rnd, 18);
+        Arco(tf.estructuras, tf.pancartas, pts[n - 1], dirFin);
+        Publico(tf.publicoA, tf.publicoB, pts[n - 1] - dirFin * 8f, new Vector3(dirFin.Z, 0, -dirFin.X), dirFin, rnd, 18);
+        Publico(tf.publicoA, tf.publicoB, pts[n - 1] - dirFin * 8f, -new Vector3(dirFin.Z, 0, -dirFin.X), dirFin, rnd, 18);
 
         // Hills away from the road.
         for (int k = 0, intentos = 0; k < 22 && intentos < 200; intentos++)
@@ -171,23 +206,36 @@ internal static class StageScenery
             k++;
         }
 
-        var colorPublico = new Color(0.85f, 0.2f, 0.15f);
-        Parte(escenario, "Follaje", follaje, pais.Follaje);
-        Parte(escenario, "Troncos", troncos, pais.Tronco);
-        Parte(escenario, "PublicoA", publicoA, colorPublico);
-        Parte(escenario, "PublicoB", publicoB, new Color(0.2f, 0.35f, 0.8f));
-        Parte(escenario, "Estructuras", estructuras, new Color(0.75f, 0.76f, 0.78f));
-        Parte(escenario, "Pancartas", pancartas, new Color(0.95f, 0.8f, 0.1f));
-        Parte(escenario, "Banderas", banderas, pais.Bandera);
-        Parte(escenario, "Colinas", colinas, pais.Colinas);
+        Parte(escenario.Transform, "Colinas", colinas, pais.Colinas);
+        var visibles = new List<(Vector3 centro, float radio, MeshRenderer[] partes)>();
+        for (int k = 0; k < tramos.Length; k++)
+        {
+            var t = tramos[k];
+            var o = new GameObject("Tramo_" + k, escenario.Transform).Transform;
+            var partes = new List<MeshRenderer>();
+            void Anadir(MeshRenderer? r) { if (r != null) partes.Add(r); }
+            Anadir(Parte(o, "Follaje", t.follaje, pais.Follaje));
+            Anadir(Parte(o, "Troncos", t.troncos, pais.Tronco));
+            Anadir(Parte(o, "PublicoA", t.publicoA, new Color(0.85f, 0.2f, 0.15f)));
+            Anadir(Parte(o, "PublicoB", t.publicoB, new Color(0.2f, 0.35f, 0.8f)));
+            Anadir(Parte(o, "Estructuras", t.estructuras, new Color(0.75f, 0.76f, 0.78f)));
+            Anadir(Parte(o, "Pancartas", t.pancartas, new Color(0.95f, 0.8f, 0.1f)));
+            Anadir(Parte(o, "Banderas", t.banderas, pais.Bandera));
+            Anadir(Parte(o, "Balizas", t.balizas, new Color(0.95f, 0.45f, 0.1f)));
+            var centro = (t.min + t.max) * 0.5f;
+            // The trees reach 130 m beside the road.
+            float radio = Vector3.Distance(t.min, t.max) * 0.5f + 140f;
+            visibles.Add((centro, radio, partes.ToArray()));
+        }
+        escenario.AddComponent(new DistanciaVisibleEscenario { tramos = visibles.ToArray() });
     }
 
-    private static void Parte(GameObject padre, string nombre, Malla malla, Color color)
+    private static MeshRenderer? Parte(Transform padre, string nombre, Malla malla, Color color)
     {
-        if (malla.Triangulos == 0) return;
-        var o = new GameObject(nombre, padre.Transform);
+        if (malla.Triangulos == 0) return null;
+        var o = new GameObject(nombre, padre);
         var datos = malla.Datos();
-        o.AddComponent(new MeshRenderer { Mesh = new Mesh(nombre, datos), Material = new Material(color), CastShadows = false, ReceiveShadows = false });
+        return o.AddComponent(new MeshRenderer { Mesh = new Mesh(nombre, datos), Material = new Material(color), CastShadows = false, ReceiveShadows = false });
     }
 
     private static bool CercaDeRuta(Vector3[] pts, int i, Vector3 p, float minimo)
@@ -256,5 +304,36 @@ internal static class StageScenery
         estructuras.Caja(p + der * h + new Vector3(0, 3f, 0), new Vector3(0.5f, 6f, 0.5f), Vector2.Zero, Vector2.One, q);
         estructuras.Caja(p - der * h + new Vector3(0, 3f, 0), new Vector3(0.5f, 6f, 0.5f), Vector2.Zero, Vector2.One, q);
         pancartas.Caja(p + new Vector3(0, 5.6f, 0), new Vector3(2 * h + 0.6f, 1.3f, 0.3f), Vector2.Zero, Vector2.One, q);
+    }
+}
+
+/// <summary>
+/// Draws only the stretches of roadside that can be seen: those within the fog's end distance of
+/// the main camera. The fog hides everything beyond it anyway, so nothing visible is lost.
+/// </summary>
+internal sealed class DistanciaVisibleEscenario : Component
+{
+    public (Vector3 centro, float radio, MeshRenderer[] partes)[] tramos = [];
+    public float distancia_visible = 650f;
+    private bool[] visibles = [];
+    private bool aplicado;
+
+    protected override void Start() => visibles = new bool[tramos.Length];
+
+    protected override void LateUpdate()
+    {
+        var cam = Camera.Main;
+        if (cam == null) return;
+        var p = cam.Transform.Position;
+        float limite = MathF.Min(distancia_visible, cam.FarClip);
+        for (int k = 0; k < tramos.Length; k++)
+        {
+            ref var t = ref tramos[k];
+            bool ver = Vector3.Distance(p, t.centro) - t.radio < limite;
+            if (ver == visibles[k] && aplicado) continue;
+            visibles[k] = ver;
+            foreach (var r in t.partes) r.Enabled = ver;
+        }
+        aplicado = true;
     }
 }

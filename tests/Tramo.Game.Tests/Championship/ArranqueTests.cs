@@ -15,10 +15,10 @@ public class ArranqueTests
         string idioma, establecido;
         using (var p = new PantallasMenu())
         {
-            p.Host.LoadScene(SceneCatalog.FirstScene);
+            p.Host.LoadScene(PantallasMenu.ArranqueSencillo);
             Assert.Equal(60, Application.TargetFrameRate);
             p.Host.RunSeconds(1.9f);
-            Assert.Equal(SceneCatalog.FirstScene, p.Escena);
+            Assert.Equal(PantallasMenu.ArranqueSencillo, p.Escena);
             p.Host.RunSeconds(0.2f);
             Assert.Equal("EscenaOpciones", p.Escena);
             Assert.Equal("Menu Principal", PantallasMenu.Texto("TextoBotonMenuPrincipal").Text);
@@ -47,7 +47,7 @@ public class ArranqueTests
         using var q = new PantallasMenu();
         q.Store.SetInt("Idioma", int.Parse(idioma));
         q.Store.SetInt("IdiomaEstablecido", int.Parse(establecido));
-        q.Host.LoadScene(SceneCatalog.FirstScene);
+        q.Host.LoadScene(PantallasMenu.ArranqueSencillo);
         Assert.True(q.Host.RunUntil(() => q.Escena == "EscenaMenuPrincipal", 200));
         Assert.InRange(Time.GameTime, 2f, 2.1f);
         q.Host.RunFrames(1);
@@ -60,7 +60,7 @@ public class ArranqueTests
         using (var p = new PantallasMenu())
         {
             p.Store.SetInt("Idioma", 1);
-            p.Host.LoadScene(SceneCatalog.FirstScene);
+            p.Host.LoadScene(PantallasMenu.ArranqueSencillo);
             p.Host.RunSeconds(2.1f);
             Assert.Equal("EscenaOpciones", p.Escena);
             Assert.True(GameObject.Find("BordeSeleccionIngles")!.ActiveSelf);

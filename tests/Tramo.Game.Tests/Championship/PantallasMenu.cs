@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tramo.Engine;
+using Tramo.Game.Championship;
 using Tramo.Game.Scenes;
 using Tramo.Game.State;
 using Tramo.Game.Tests.Support;
@@ -17,7 +18,11 @@ public sealed class PantallasMenu : IDisposable
         juego = new GameTestHost(width, height);
         TextoJuego.ResetForTests();
         SceneCatalog.RegisterAll(Host.World);
+        Host.RegisterScene(ArranqueSencillo, () => new GameObject("LogicaEscenaPresentacion").AddComponent(new LogicaEscenaPresentacion()));
     }
+
+    /// <summary>A start-up scene with the plain start-up routine instead of the cookie notice.</summary>
+    public const string ArranqueSencillo = "ArranqueSencillo";
 
     public HeadlessHost Host => juego.Host;
     public PreferenceStore Store => juego.Store;

@@ -26,6 +26,7 @@ internal sealed class RaceFixture : IDisposable
         TextoJuego.EstablecerIdioma(0);
         StageScene.RegistrarTodas(Host.World);
         if (conResultado) Host.RegisterScene(Resultado, () => new GameObject("Resultado"));
+        Tramo.Game.Tests.RaceControls.CierreMenuEstrategia.Instalar(Host);
     }
 
     public GameTestHost Game { get; }

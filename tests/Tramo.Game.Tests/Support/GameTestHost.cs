@@ -15,6 +15,8 @@ public sealed class GameTestHost : IDisposable
         Host = new HeadlessHost(width, height, seed);
         VariablesGlobales.ResetForTests();
         TextoJuego.ResetForTests();
+        // Adverts load and report only when a test says so: nothing covers the screen by chance.
+        Ads.Client = new Publicidad.ClientePublicidadPrueba();
     }
 
     public HeadlessHost Host { get; }

@@ -21,10 +21,10 @@ public static class ArteEscenario
         new("Australia", new(0.62f, 0.42f, 0.26f), new(0.72f, 0.40f, 0.22f), new(0.42f, 0.52f, 0.34f), new(0.78f, 0.74f, 0.68f), new(0.30f, 0.55f, 0.90f), new(0.55f, 0.36f, 0.24f), new(0.1f, 0.2f, 0.6f), TipoArbol.Eucalipto, 3),
         new("Portugal", new(0.36f, 0.48f, 0.24f), new(0.62f, 0.50f, 0.34f), new(0.20f, 0.38f, 0.16f), new(0.40f, 0.28f, 0.18f), new(0.38f, 0.60f, 0.88f), new(0.30f, 0.42f, 0.24f), new(0.1f, 0.5f, 0.2f), TipoArbol.Pino, 4),
         new("Mexico", new(0.80f, 0.68f, 0.46f), new(0.78f, 0.60f, 0.38f), new(0.30f, 0.52f, 0.26f), new(0.50f, 0.38f, 0.24f), new(0.35f, 0.62f, 0.95f), new(0.68f, 0.52f, 0.36f), new(0.1f, 0.55f, 0.25f), TipoArbol.Cactus, 2),
-        new("Montecarlo", new(0.92f, 0.94f, 0.98f), new(0.88f, 0.90f, 0.95f), new(0.16f, 0.30f, 0.20f), new(0.34f, 0.26f, 0.20f), new(0.55f, 0.65f, 0.82f), new(0.82f, 0.86f, 0.92f), new(0.85f, 0.1f, 0.15f), TipoArbol.Pino, 3),
-        new("Finlandia", new(0.30f, 0.44f, 0.24f), new(0.56f, 0.46f, 0.32f), new(0.12f, 0.30f, 0.14f), new(0.36f, 0.26f, 0.18f), new(0.42f, 0.62f, 0.90f), new(0.22f, 0.36f, 0.22f), new(0.1f, 0.3f, 0.75f), TipoArbol.Pino, 6),
+        new("Montecarlo", new(0.86f, 0.89f, 0.95f), new(0.88f, 0.90f, 0.95f), new(0.16f, 0.30f, 0.20f), new(0.34f, 0.26f, 0.20f), new(0.55f, 0.65f, 0.82f), new(0.82f, 0.86f, 0.92f), new(0.85f, 0.1f, 0.15f), TipoArbol.Pino, 3),
+        new("Finlandia", new(0.30f, 0.44f, 0.24f), new(0.56f, 0.46f, 0.32f), new(0.12f, 0.30f, 0.14f), new(0.36f, 0.26f, 0.18f), new(0.42f, 0.62f, 0.90f), new(0.22f, 0.36f, 0.22f), new(0.1f, 0.3f, 0.75f), TipoArbol.Pino, 5),
         new("Argentina", new(0.66f, 0.56f, 0.34f), new(0.66f, 0.50f, 0.30f), new(0.40f, 0.48f, 0.24f), new(0.44f, 0.34f, 0.22f), new(0.40f, 0.66f, 0.95f), new(0.56f, 0.46f, 0.32f), new(0.45f, 0.70f, 0.95f), TipoArbol.Arbusto, 3),
-        new("Suecia", new(0.94f, 0.96f, 1.00f), new(0.90f, 0.92f, 0.97f), new(0.14f, 0.28f, 0.18f), new(0.34f, 0.26f, 0.20f), new(0.60f, 0.70f, 0.86f), new(0.86f, 0.90f, 0.96f), new(0.1f, 0.35f, 0.75f), TipoArbol.Pino, 5),
+        new("Suecia", new(0.87f, 0.90f, 0.96f), new(0.90f, 0.92f, 0.97f), new(0.14f, 0.28f, 0.18f), new(0.34f, 0.26f, 0.20f), new(0.60f, 0.70f, 0.86f), new(0.86f, 0.90f, 0.96f), new(0.1f, 0.35f, 0.75f), TipoArbol.Pino, 4),
         new("España", new(0.70f, 0.60f, 0.36f), new(0.68f, 0.52f, 0.34f), new(0.36f, 0.44f, 0.22f), new(0.40f, 0.30f, 0.20f), new(0.35f, 0.60f, 0.95f), new(0.60f, 0.50f, 0.32f), new(0.85f, 0.15f, 0.1f), TipoArbol.Copa, 3),
     ];
 
@@ -69,10 +69,13 @@ public static class ArteEscenario
                     c.FillRect(44, 0, 6, 128, Color.Lerp(tierra, Color.Black, 0.15f));
                     break;
                 default:
-                    c.Clear(new Color(0.86f, 0.89f, 0.94f));
+                    // Packed snow, darker than the fresh snow beside it, with icy ruts.
+                    c.Clear(new Color(0.66f, 0.70f, 0.78f));
                     c.Noise(rally * 17 + 9, 0.05f);
-                    c.FillRect(14, 0, 6, 128, new Color(0.72f, 0.76f, 0.84f));
-                    c.FillRect(44, 0, 6, 128, new Color(0.72f, 0.76f, 0.84f));
+                    c.FillRect(0, 0, 3, 128, new Color(0.90f, 0.92f, 0.96f));
+                    c.FillRect(61, 0, 3, 128, new Color(0.90f, 0.92f, 0.96f));
+                    c.FillRect(13, 0, 8, 128, new Color(0.52f, 0.57f, 0.66f));
+                    c.FillRect(43, 0, 8, 128, new Color(0.52f, 0.57f, 0.66f));
                     break;
             }
         });
@@ -81,5 +84,5 @@ public static class ArteEscenario
     }
 
     /// <summary>The rain streaks' colour.</summary>
-    public static readonly Color ColorLluvia = new(0.75f, 0.82f, 0.95f, 0.75f);
+    public static readonly Color ColorLluvia = new(0.82f, 0.87f, 0.97f, 0.9f);
 }

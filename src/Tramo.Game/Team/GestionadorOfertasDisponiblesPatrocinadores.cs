@@ -1,0 +1,124 @@
+using System.Numerics;
+using Tramo.Engine;
+using Tramo.Game.Gui;
+using Tramo.Game.State;
+
+namespace Tramo.Game.Team;
+
+/// <summary>
+/// The offers panel shared by the six slots: two offer cards with a sign button each. Signing pays
+/// the advance, puts the slot under contract for the sponsor's full length and closes the panel.
+/// </summary>
+public sealed class GestionadorOfertasDisponiblesPatrocinadores : Component
+{
+    public GuiTexture? boton_contratar_0;
+    public bool boton_contratar_0_pulsado;
+    public GuiTexture? boton_contratar_1;
+    public bool boton_contratar_1_pulsado;
+    public AudioSource? sonido_boton;
+    public AudioSource? sonido_comprar_mejora;
+    public AudioSource? sonido_desplazamiento_botones;
+    public Vector2 input_position;
+    public GestionadorSlotPatrocinadores[] array_script_gestionadores_slots = [];
+    public HUDDineroBarraSuperior? script_hud_dinero;
+
+    protected override void Update()
+    {
+        for (int t = 0; t < Input.TouchCount; t++)
+        {
+            var touch = Input.GetTouch(t);
+            if (touch.Phase != TouchPhase.Began) continue;
+            input_position = touch.Position;
+            if (boton_contratar_0!.HitTest(input_position) && ElementoPantalla.Mostrado(boton_contratar_0))
+            {
+                boton_contratar_0_pulsado = true;
+                ElementoPantalla.SetAlpha(boton_contratar_0, 0.3f);
+            }
+            else if (boton_contratar_1!.HitTest(input_position) && ElementoPantalla.Mostrado(boton_contratar_1))
+            {
+                boton_contratar_1_pulsado = true;
+                ElementoPantalla.SetAlpha(boton_contratar_1, 0.3f);
+            }
+        }
+
+        ControlOnOverBotones();
+
+        for (int t = 0; t < Input.TouchCount; t++)
+        {
+            var touch = Input.GetTouch(t);
+            if (touch.Phase != TouchPhase.Ended) continue;
+            input_position = touch.Position;
+            if (boton_contratar_0_pulsado)
+            {
+                boton_contratar_0_pulsado = false;
+                ElementoPantalla.SetAlpha(boton_contratar_0, 0.5f);
+                if (boton_contratar_0!.HitTest(input_position)) Firmar(0);
+            }
+            else if (boton_contratar_1_pulsado)
+            {
+                boton_contratar_1_pulsado = false;
+                ElementoPantalla.SetAlpha(boton_contratar_1, 0.5f);
+                if (boton_contratar_1!.HitTest(input_position)) Firmar(1);
+            }
+        }
+    }
+
+    private void Firmar(int k)
+    {
+        int a = VariablesGlobales.indice_slot_activo;
+        var g = array_script_gestionadores_slots[a];
+        int p = g.GetOfertasDisponibles(k);
+        ActivarSonidoBoton();
+        VariablesGlobales.SetDinero(VariablesGlobales.GetDinero() + VariablesGlobales.GetAdelanto(a, p));
+        script_hud_dinero!.ActualizarHUDDinero(true);
+        VariablesGlobales.SetPatrocinadorActualSlot(a, p);
+        VariablesGlobales.SetEstadoSlot(a, 2);
+        VariablesGlobales.SetExpiracionContratoSlot(a, VariablesGlobales.GetTiempoExpiracionContratoPatrocinador(a, p));
+        g.ComprobarEstadosSlot();
+        g.EstablecerHUDPatrocinador();
+        GameObject.SetActive(false);
+    }
+
+    public void ActivarSonidoBoton() => sonido_boton?.PlayOneShot(sonido_boton.Clip, 1f);
+
+    public void ControlOnOverBotones()
+    {
+        for (int t = 0; t < Input.TouchCount; t++)
+        {
+            input_position = Input.GetTouch(t).Position;
+            if (!boton_contratar_0!.HitTest(input_position)) ElementoPantalla.SetAlpha(boton_contratar_0, 0.5f);
+            if (!boton_contratar_1!.HitTest(input_position)) ElementoPantalla.SetAlpha(boton_contratar_1, 0.5f);
+        }
+    }
+}
+
+/// <summary>Stacks an offer card's lines from its sign button up to the sponsor's icon (only y changes).</summary>
+public sealed class PosicionadorPanelPatrocinadorDisponible : Component
+{
+    public GuiTexture? fondo_panel;
+    public GuiTexture? fondo_boton_contratar;
+    public GuiTexture? fondo_adelanto;
+    public GuiTexture? fondo_pagos_por_carrera;
+    public GuiTexture? fondo_objetivo_prima;
+    public GuiTexture? fondo_prima;
+    public GuiTexture? fondo_expiracion_contrato;
+    public GuiTexture? icono_patrocinador;
+    public float separacion;
+
+    public override int ExecutionOrder => OrdenEjecucion.Anclajes;
+
+    protected override void Awake()
+    {
+        float h = Screen.Height;
+        separacion = 0.01f * h;
+        float sep = separacion;
+        ElementoPantalla.SetY(fondo_panel!, (h - fondo_panel!.PixelInset.Height) * 0.5f);
+        ElementoPantalla.SetY(fondo_boton_contratar!, fondo_panel.PixelInset.Y);
+        ElementoPantalla.SetY(fondo_expiracion_contrato!, fondo_boton_contratar!.PixelInset.Y + fondo_boton_contratar.PixelInset.Height + sep);
+        ElementoPantalla.SetY(fondo_prima!, fondo_expiracion_contrato!.PixelInset.Y + fondo_prima!.PixelInset.Height + sep);
+        ElementoPantalla.SetY(fondo_objetivo_prima!, fondo_prima.PixelInset.Y + fondo_objetivo_prima!.PixelInset.Height + sep);
+        ElementoPantalla.SetY(fondo_pagos_por_carrera!, fondo_objetivo_prima.PixelInset.Y + fondo_pagos_por_carrera!.PixelInset.Height + sep);
+        ElementoPantalla.SetY(fondo_adelanto!, fondo_pagos_por_carrera.PixelInset.Y + fondo_adelanto!.PixelInset.Height + sep);
+        ElementoPantalla.SetY(icono_patrocinador!, fondo_adelanto.PixelInset.Y + fondo_adelanto.PixelInset.Height + sep);
+    }
+}

@@ -1,0 +1,160 @@
+using System.Collections;
+using System.Numerics;
+using Tramo.Engine;
+using Tramo.Game.Gui;
+using Tramo.Game.State;
+
+namespace Tramo.Game.Team;
+
+/// <summary>The achievements screen's controller: its main-menu button.</summary>
+public sealed class LogicaEscenaLogros : Component
+{
+    public GuiTexture? boton_menu_principal;
+    public bool boton_menu_principal_pulsado;
+    public AudioSource? sonido_boton;
+    public Vector2 input_position;
+    public bool cargando_escena;
+
+    protected override void Update()
+    {
+        for (int t = 0; t < Input.TouchCount; t++)
+        {
+            var touch = Input.GetTouch(t);
+            if (touch.Phase != TouchPhase.Began) continue;
+            input_position = touch.Position;
+            if (boton_menu_principal!.HitTest(input_position) && !cargando_escena)
+            {
+                boton_menu_principal_pulsado = true;
+                ElementoPantalla.SetAlpha(boton_menu_principal, 0.3f);
+            }
+        }
+        ControlOnOverBotones();
+        for (int t = 0; t < Input.TouchCount; t++)
+        {
+            var touch = Input.GetTouch(t);
+            if (touch.Phase != TouchPhase.Ended || !boton_menu_principal_pulsado) continue;
+            input_position = touch.Position;
+            boton_menu_principal_pulsado = false;
+            ElementoPantalla.SetAlpha(boton_menu_principal, 0.5f);
+            if (boton_menu_principal!.HitTest(input_position)) StartCoroutine(CargarEscena("EscenaMenuPrincipal"));
+        }
+    }
+
+    public void ControlOnOverBotones()
+    {
+        for (int t = 0; t < Input.TouchCount; t++)
+        {
+            input_position = Input.GetTouch(t).Position;
+            if (!boton_menu_principal!.HitTest(input_position)) ElementoPantalla.SetAlpha(boton_menu_principal, 0.5f);
+        }
+    }
+
+    public IEnumerator CargarEscena(string escena)
+    {
+        if (cargando_escena) yield break;
+        cargando_escena = true;
+        var clip = sonido_boton?.Clip;
+        sonido_boton?.PlayOneShot(clip, 1f);
+        yield return new WaitSeconds(clip?.Length ?? 0f);
+        if (!CambioEscena.Cargar(escena)) cargando_escena = false;
+    }
+}
+
+/// <summary>Shows each achievement's own icon when it is unlocked and the empty icon when not, once.</summary>
+public sealed class ComprobadorLogrosDesbloqueados : Component
+{
+    public GuiTexture[] array_guitextures_logros = [];
+    public Texture2D[] array_texturas_logros = [];
+    public Texture2D? textura_logro_vacio;
+    public bool prueba_todo_desbloqueado;
+
+    protected override void Start()
+    {
+        for (int n = 0; n < array_guitextures_logros.Length; n++)
+            array_guitextures_logros[n].Texture = VariablesGlobales.GetLogrosDesbloqueados(n) || prueba_todo_desbloqueado
+                ? array_texturas_logros[n]
+                : textura_logro_vacio;
+    }
+}
+
+/// <summary>An achievement's panel: a page panel of four pages with its icon, title and description.</summary>
+public sealed class PosicionadorPanelesLogros : Component, IPanelCarrusel
+{
+    public const int Paginas = 4;
+
+    public GuiTexture? fondo_panel;
+    public GuiTexture? icono_logro;
+    public GuiText? texto_titulo_logro;
+    public GuiText? texto_informacion_logro;
+    public int contador;
+    public float smooth = 2f;
+    public float[,] matriz_posiciones_finales_x = new float[4, Paginas];
+    public int grupo_panel;
+
+    private ScreenElement[] elementos = [];
+
+    public override int ExecutionOrder => OrdenEjecucion.PanelesYEfectos;
+
+    public void SetContador(int c) => contador = c;
+
+    protected override void Awake()
+    {
+        elementos = [fondo_panel!, icono_logro!, texto_titulo_logro!, texto_informacion_logro!];
+        matriz_posiciones_finales_x = Deslizamiento.TablaPaginas(elementos, Paginas);
+        PosicionarElementosEjeY();
+    }
+
+    protected override void Start() => PosicionInicial_X_Grupo_2_3_y_4();
+
+    protected override void Update()
+    {
+        PosicionarElementosEjeX();
+        MejorarRendimiento();
+    }
+
+    public void PosicionarElementosEjeY()
+    {
+        var p = fondo_panel!.PixelInset;
+        ElementoPantalla.SetY(icono_logro!, p.Y + p.Height - 1.08f * icono_logro!.PixelInset.Height);
+        ElementoPantalla.SetY(texto_titulo_logro!, p.Y + p.Height / 3.5f);
+        ElementoPantalla.SetY(texto_informacion_logro!, p.Y + p.Height / 7f);
+    }
+
+    public void PosicionarElementosEjeX() =>
+        Deslizamiento.PosicionarEjeX(elementos, matriz_posiciones_finales_x, contador, smooth, grupo_panel * Screen.Width);
+
+    public void PosicionInicial_X_Grupo_2_3_y_4()
+    {
+        float d = grupo_panel * Screen.Width;
+        foreach (var e in elementos) ElementoPantalla.SetX(e, ElementoPantalla.GetX(e) + d);
+    }
+
+    public void MejorarRendimiento() => Deslizamiento.MejorarRendimiento(elementos, fondo_panel!);
+}
+
+/// <summary>The gallery's two bands around the screen's middle and the panels centred on them (only y changes).</summary>
+public sealed class PosicionadorMenuEscenaLogros : Component
+{
+    public GuiTexture? fondo_panel_superior;
+    public GuiTexture? fondo_panel_inferior;
+    public GuiTexture[] array_paneles_logros = [];
+
+    // Before the panels read their backgrounds.
+    public override int ExecutionOrder => OrdenEjecucion.Anclajes;
+
+    protected override void Awake()
+    {
+        int mitad = Screen.Height / 2;
+        float hs = fondo_panel_superior!.PixelInset.Height;
+        float g = 0.02f * hs;
+        ElementoPantalla.SetY(fondo_panel_superior, mitad + g);
+        ElementoPantalla.SetY(fondo_panel_inferior!, mitad - fondo_panel_inferior!.PixelInset.Height - g);
+        float centrado = (array_paneles_logros[0].PixelInset.Height - hs) * 0.5f;
+        for (int k = 0; k < array_paneles_logros.Length; k++)
+        {
+            bool arriba = k % 8 < 4;
+            float y = (arriba ? fondo_panel_superior.PixelInset.Y : fondo_panel_inferior.PixelInset.Y) - centrado;
+            ElementoPantalla.SetY(array_paneles_logros[k], y);
+        }
+    }
+}

@@ -1,0 +1,184 @@
+using System.Diagnostics;
+using System.Globalization;
+using Tramo.Engine;
+using Tramo.Engine.Raylib;
+using Tramo.Game.Race;
+using Tramo.Game.Scenes;
+using Tramo.Game.State;
+
+namespace Tramo.RaceBench;
+
+/// <summary>
+/// Races a stage and measures it. Headless (the default): as fast as the machine goes, printing
+/// simulated seconds per wall second and the bytes allocated per frame once the race is under
+/// way. With --window: the same stage in the real window (run under xvfb-run -a), printing the
+/// window's work per frame. --stages lists every stage with its length and checkpoints.
+/// </summary>
+public static class Program
+{
+    private const string Usage = """
+        Tramo.RaceBench: races a stage and prints how fast it runs.
+
+        usage: Tramo.RaceBench [scene] [--speed N] [--rain] [--window [frames]] [--shot F:FILE.png] [--stages]
+          scene         a stage scene name (default EscenaJuego_0)
+          --speed N     time scale of the race, 1 to 3 (default 3)
+          --rain        the stage starts in rain
+          --window [F]  run F frames (default 1200) in the window instead and time its work
+          --shot F:FILE in the window, save a screenshot when measured frame F is drawn
+          --hide NAME   in the window, deactivate the object NAME after loading (to see what the drawing costs)
+          --stages      list the 32 stages: surface, waypoints, length, checkpoint distances
+        """;
+
+    public static int Main(string[] args)
+    {
+        string escena = "EscenaJuego_0";
+        float velocidad = 3f;
+        int ventana = -1;
+        var capturas = new List<(int frame, string path)>();
+        var ocultos = new List<string>();
+        for (int i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "-h" or "--help": Console.WriteLine(Usage); return 0;
+                case "--stages": return Etapas();
+                case "--hide":
+                    if (i + 1 >= args.Length) { Console.Error.WriteLine("--hide takes an object name."); return 2; }
+                    ocultos.Add(args[++i]);
+                    break;
+                case "--rain":
+                    VariablesGlobales.clima = Clima.lluvioso;
+                    VariablesGlobales.lloviendo = true;
+                    VariablesGlobales.duracion_lluvia = 600;
+                    break;
+                case "--shot":
+                    var partes = i + 1 < args.Length ? args[++i].Split(':', 2) : [];
+                    if (partes.Length != 2 || !int.TryParse(partes[0], NumberStyles.None, CultureInfo.InvariantCulture, out int fs) || !partes[1].EndsWith(".png", StringComparison.Ordinal))
+                    {
+                        Console.Error.WriteLine("--shot takes FRAME:FILE.png.");
+                        return 2;
+                    }
+                    capturas.Add((fs, partes[1]));
+                    break;
+                case "--speed":
+                    if (i + 1 >= args.Length || !float.TryParse(args[++i], NumberStyles.Float, CultureInfo.InvariantCulture, out velocidad) || velocidad < 1 || velocidad > 3)
+                    {
+                        Console.Error.WriteLine("--speed takes a number from 1 to 3.");
+                        return 2;
+                    }
+                    break;
+                case "--window":
+                    ventana = 1200;
+                    if (i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out int n)) { ventana = Math.Max(60, n); i++; }
+                    break;
+                default:
+                    if (args[i].StartsWith('-')) { Console.Error.WriteLine($"unknown option '{args[i]}'.\n{Usage}"); return 2; }
+                    escena = args[i];
+                    break;
+            }
+        }
+        int etapa = StageData.EtapaDeEscena(escena);
+        if (etapa < 0)
+        {
+            Console.Error.WriteLine($"'{escena}' is not a stage scene (EscenaJuego_0 ... EscenaJuego_15_1).");
+            return 2;
+        }
+        return ventana > 0 ? Ventana(escena, etapa, ventana, velocidad, capturas, ocultos) : SinVentana(escena, etapa, velocidad);
+    }
+
+    private static void Preparar(World world, int etapa)
+    {
+        StageScene.RegistrarTodas(world);
+        world.RegisterScene(GameLogic.EscenaResultado, () => new GameObject("Resultado"));
+        // A dry tyre of the stage's own surface, as the pre-race screen would offer.
+        VariablesGlobales.neumaticos_seleccionados = (int)(VariablesGlobales.GetTerrenoEtapa(etapa) switch
+        {
+            TipoTerreno.asfalto => TipoNeumatico.asfalto_medio,
+            TipoTerreno.tierra => TipoNeumatico.tierra_medio,
+            _ => TipoNeumatico.nieve_polvo,
+        });
+    }
+
+    private static int SinVentana(string escena, int etapa, float velocidad)
+    {
+        using var host = new HeadlessHost(1280, 720, seed: 2024);
+        Preparar(host.World, etapa);
+        var reloj = Stopwatch.StartNew();
+        host.LoadScene(escena);
+        double carga = reloj.Elapsed.TotalMilliseconds;
+        var logica = GameObject.Find("GameLogic")!.GetComponent<GameLogic>()!;
+        Time.TimeScale = velocidad;
+        // Warm up past the start and the first HUD refreshes, then measure until the finish.
+        host.RunUntil(() => logica.crono_iniciado, 100000);
+        host.RunFrames(300);
+        float simInicio = Time.GameTime;
+        int frames = 0;
+        long antes = GC.GetAllocatedBytesForCurrentThread();
+        int gcAntes = GC.CollectionCount(0);
+        reloj.Restart();
+        while (!logica.final_etapa && frames < 1_000_000)
+        {
+            host.RunFrames(1);
+            frames++;
+        }
+        double segundos = reloj.Elapsed.TotalSeconds;
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - antes;
+        float simulados = Time.GameTime - simInicio;
+        string F(double v, string f = "0.00") => v.ToString(f, CultureInfo.InvariantCulture);
+        Console.WriteLine($"{escena}: {F(logica.GetDistanciaEtapa(), "0")} m, scene built and started in {F(carga, "0.0")} ms");
+        Console.WriteLine($"raced {frames} frames at x{F(velocidad, "0.#")} ({F(simulados, "0.0")} s of race) in {F(segundos, "0.000")} s of wall time");
+        Console.WriteLine($"simulated seconds per wall second: {F(simulados / Math.Max(segundos, 1e-9), "0")}");
+        Console.WriteLine($"wall time per frame: {F(segundos * 1000.0 / Math.Max(frames, 1), "0.000")} ms");
+        Console.WriteLine($"bytes allocated per frame in steady state: {F(bytes / (double)Math.Max(frames, 1), "0.0")} ({bytes} bytes in {frames} frames, {GC.CollectionCount(0) - gcAntes} gen-0 collections)");
+        Console.WriteLine($"player finished {logica.array_scripts_coches_carrera[0].GetPosicion() + 1} in {logica.script_cronometro.TiempoCronoTextoExacto()}");
+        return 0;
+    }
+
+    private static int Ventana(string escena, int etapa, int frames, float velocidad, List<(int frame, string path)> capturas, List<string> ocultos)
+    {
+        var trabajo = new double[frames];
+        double asignados;
+        using (var host = new RaylibHost(PreferenceStore.InMemory(), 1280, 720, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f })
+        {
+            Preparar(host.World, etapa);
+            host.World.LoadScene(escena);
+            host.RunFrame();
+            foreach (var nombre in ocultos) GameObject.Find(nombre)?.SetActive(false);
+            Time.TimeScale = velocidad;
+            for (int i = 0; i < 480; i++) host.RunFrame();
+            long antes = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < frames; i++)
+            {
+                int f = i;
+                bool foto = false;
+                foreach (var c in capturas) foto |= c.frame == f;
+                host.RunFrame(!foto ? null : h =>
+                {
+                    foreach (var c in capturas)
+                        if (c.frame == f && h.SaveScreenshot(c.path)) Console.WriteLine($"frame {f}: {Path.GetFullPath(c.path)}");
+                });
+                trabajo[i] = host.LastWorkSeconds * 1000.0;
+            }
+            asignados = (GC.GetAllocatedBytesForCurrentThread() - antes) / (double)frames;
+        }
+        Array.Sort(trabajo);
+        string F(double v) => v.ToString("0.00", CultureInfo.InvariantCulture);
+        Console.WriteLine($"{escena} in the window at 1280x720, x{velocidad.ToString("0.#", CultureInfo.InvariantCulture)}, {frames} frames after 8 s of warm-up");
+        Console.WriteLine($"window work per frame (ms): mean {F(trabajo.Average())}  median {F(trabajo[frames / 2])}  p95 {F(trabajo[(int)(frames * 0.95)])}  max {F(trabajo[^1])}");
+        Console.WriteLine($"frames per second the work allows (median): {F(1000.0 / Math.Max(trabajo[frames / 2], 1e-6))}");
+        Console.WriteLine($"bytes allocated per window frame: {asignados.ToString("0.0", CultureInfo.InvariantCulture)}");
+        return 0;
+    }
+
+    private static int Etapas()
+    {
+        var store = PreferenceStore.InMemory();
+        using var host = new HeadlessHost(1280, 720, store: store);
+        for (int e = 0; e < 32; e++)
+        {
+            var d = StageData.De(e);
+            Console.WriteLine($"{e,2} {d.Nombre,-17} {d.Pais.Nombre,-10} {d.Terreno,-7} {d.Puntos.Length,3} waypoints {d.Longitud,7:0} m  checkpoints at {string.Join(", ", d.PuntosDeControl)}");
+        }
+        return 0;
+    }
+}
