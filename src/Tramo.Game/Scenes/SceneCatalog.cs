@@ -31,6 +31,12 @@ public static class SceneCatalog
         world.RegisterScene(EscenaPatrocinadores.Nombre, EscenaPatrocinadores.Construir);
         world.RegisterScene(EscenaLogros.Nombre, EscenaLogros.Construir);
 
+        // Career set-up, standings, calendar and the showroom.
+        world.RegisterScene(EscenaConfiguracionManager.Nombre, EscenaConfiguracionManager.Construir);
+        world.RegisterScene(EscenaClasificacion.Nombre, EscenaClasificacion.Construir);
+        world.RegisterScene(EscenaCampeonatoRally.Nombre, EscenaCampeonatoRally.Construir);
+        world.RegisterScene(EscenaShowroom.Nombre, EscenaShowroom.Construir);
+
         // Championship road: pre-race, stage result, championship summary, trophies.
         world.RegisterScene(EscenaPreviaPartidaBuilder.Nombre, EscenaPreviaPartidaBuilder.Construir);
         world.RegisterScene(EscenaResultadoPartidaBuilder.Nombre, EscenaResultadoPartidaBuilder.Construir);
