@@ -78,7 +78,7 @@ public static class EscenaDesarrolloCoche
         var (resumen, _) = BotonInferior("ResumenGlobalCoche", grupoConfiguracion, 0.825f, 0.07f, IconosCoche.Resumen(), false);
         var (i_mas_d, _) = BotonInferior("IMasD", grupoConfiguracion, 0.905f, 0.08f, IconosCoche.IMasD(), false);
         contadores[8] = Contador("ContadorAvancesTecnologicos", grupoConfiguracion, i_mas_d, 0.905f + 0.08f - 0.006f);
-        var alerta = K.Imagen("IconoAtencionMantenimiento", grupoConfiguracion, IconosUi.Alerta(), 0.015f + 0.2f - 0.03f, 0f, 0.026f, 0.026f, K.Capas.Rotulo + 1);
+        var alerta = K.Imagen("IconoAtencionMantenimiento", grupoConfiguracion, IconosUi.Alerta(), 0.015f + 0.2f - 0.024f, 0f, 0.024f, 0.024f, K.Capas.Rotulo + 1);
         alerta.GameObject.AddComponent(new PosicionadorIconoAlerta { fondo_guitexture = mantenimiento });
         alerta.GameObject.SetActive(false);
 
