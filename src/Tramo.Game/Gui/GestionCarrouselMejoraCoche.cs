@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tramo.Engine;
 
 namespace Tramo.Game.Gui;
@@ -13,81 +12,26 @@ public sealed class GestionCarrouselMejoraCoche : Component
 
     public IPanelCarrusel[] array_scripts_posicionadores_panel_menu = [];
     public GuiTexture[] array_indicadores_carrousel = [];
-    public int contador;
-    public Vector2 posicion_inicial_touch;
-    public Vector2 posicion_final_touch;
-    public float distancia_touch;
     public GuiTexture? zona_touch_carrousel;
     public GuiTexture? boton_derecha;
     public GuiTexture? boton_izquierda;
-    public bool boton_derecha_pulsado;
-    public bool boton_izquierda_pulsado;
-    public Vector2 input_position;
+
+    private readonly CarruselPaginas carrusel = new(UltimaPagina);
+
+    /// <summary>The page shown (0 is the first).</summary>
+    public int contador => carrusel.contador;
 
     protected override void Start()
     {
-        EnviarContador();
-        EstablecerIndicadorCarrousel(0);
-        boton_izquierda!.GameObject.SetActive(false);
+        carrusel.Enlazar(array_scripts_posicionadores_panel_menu, array_indicadores_carrousel, zona_touch_carrousel, boton_derecha, boton_izquierda);
+        carrusel.Start();
     }
 
-    protected override void Update()
-    {
-        for (int i = 0; i < Input.TouchCount; i++)
-        {
-            var t = Input.GetTouch(i);
-            if (t.Phase != TouchPhase.Began) continue;
-            input_position = t.Position;
-            if (boton_derecha!.HitTest(input_position) && boton_derecha.GameObject.ActiveInHierarchy) boton_derecha_pulsado = true;
-            else if (boton_izquierda!.HitTest(input_position) && boton_izquierda.GameObject.ActiveInHierarchy) boton_izquierda_pulsado = true;
-        }
-        if (Input.TouchCount == 0)
-        {
-            if (boton_derecha_pulsado) { boton_derecha_pulsado = false; CambiarPagina(Math.Min(contador + 1, UltimaPagina)); }
-            else if (boton_izquierda_pulsado) { boton_izquierda_pulsado = false; CambiarPagina(Math.Max(contador - 1, 0)); }
-        }
-        GestionTouchCarrousel();
-    }
+    protected override void Update() => carrusel.Update();
 
-    public void GestionTouchCarrousel()
-    {
-        for (int i = 0; i < Input.TouchCount; i++)
-        {
-            var t = Input.GetTouch(i);
-            if (!zona_touch_carrousel!.HitTest(t.Position)) continue;
-            if (t.Phase == TouchPhase.Began) posicion_inicial_touch = t.Position;
-            else if (t.Phase == TouchPhase.Ended)
-            {
-                posicion_final_touch = t.Position;
-                distancia_touch = posicion_inicial_touch.X - posicion_final_touch.X;
-            }
-        }
-        if (distancia_touch > 50f) { CambiarPagina(Math.Min(contador + 1, UltimaPagina)); distancia_touch = 0; }
-        else if (distancia_touch < -50f) { CambiarPagina(Math.Max(contador - 1, 0)); distancia_touch = 0; }
-    }
+    public void GestionTouchCarrousel() => carrusel.GestionTouchCarrousel();
 
-    private void CambiarPagina(int p)
-    {
-        contador = p;
-        EstablecerIndicadorCarrousel(contador);
-        EnviarContador();
-        GestionBotonesCarrousel(contador);
-    }
+    public void GestionBotonesCarrousel(int c) => carrusel.GestionBotonesCarrousel(c);
 
-    private void EnviarContador()
-    {
-        foreach (var panel in array_scripts_posicionadores_panel_menu) panel.SetContador(contador);
-    }
-
-    public void GestionBotonesCarrousel(int c)
-    {
-        boton_izquierda!.GameObject.SetActive(c != 0);
-        boton_derecha!.GameObject.SetActive(c != UltimaPagina);
-    }
-
-    public void EstablecerIndicadorCarrousel(int c)
-    {
-        foreach (var d in array_indicadores_carrousel) ElementoPantalla.SetAlpha(d, 0.2f);
-        ElementoPantalla.SetAlpha(array_indicadores_carrousel[c], 0.5f);
-    }
+    public void EstablecerIndicadorCarrousel(int c) => carrusel.EstablecerIndicadorCarrousel(c);
 }

@@ -104,11 +104,11 @@ internal static class EscenaPreviaPartidaBuilder
         var fondo_video = Caja("FondoVerVideo", gui_ver_video, EstiloCaja.Panel, 0.2f, 0.22f, 0.6f, 0.3f, 20);
         var franja_video = Caja("FranjaVerVideo", gui_ver_video, EstiloCaja.PanelInterior, 0.23f, 0.55f, 0.54f, 0.09f, 21);
         var txt_ver_video = Rotulo("TextoVerVideo", gui_ver_video, Fraccion(franja_video), 0.016f, 22);
-        // The watch-a-video button; the rewarded-video offer drives it.
-        var boton_ver_video = Imagen("BotonVerVideo", gui_ver_video, 0.455f, 0.41f, 0.09f, 0.06f, 22, ArteCampeonato.Video);
+        // The watch-a-video button: its reward puts a tick over the offer and hides the offer's text.
+        var boton_ver_video = Imagen("BotonVerVideo", gui_ver_video, 0.455f, 0.41f, 0.09f, 0.06f, 22, null);
+        Tramo.Game.Publicidad.DisenoPublicidad.VideoMasPotencia(boton_ver_video, txt_ver_video.GameObject, gui_ver_video.Transform, franja_video);
         var boton_iniciar = Boton("BotonIniciarRally", gui_ver_video, 0.3f, 0.27f, 0.4f, 0.06f, 22, out var txt_iniciar, 0.019f, EstiloCaja.Principal);
         _ = fondo_video;
-        _ = boton_ver_video;
         gui_ver_video.SetActive(false);
 
         // ---------------------------------------------------------------- loading message

@@ -92,5 +92,5 @@ internal static class EscenaResultadoPartidaBuilder
     /// state this screen has just settled (the stage counter already advanced, the wins of a
     /// finished championship still counted). Filled in with the achievements.
     /// </summary>
-    internal static void ConstruirComprobacionLogros(GameObject raiz) => _ = raiz;
+    internal static void ConstruirComprobacionLogros(GameObject raiz) => ComprobacionLogros.Construir(raiz);
 }

@@ -35,12 +35,12 @@ internal static class EscenasTrofeosBuilder
         var punto = Objeto("PuntoTrofeo", raiz);
         punto.AddComponent(new PosicionadorPuntoTrofeo { distancia = 5f });
         // The podium stays, with or without a cup on it.
-        Modelo("Podio", punto, MallasMenu.Caja(), new Color(0.45f, 0.12f, 0.1f, 1f), new Vector3(0f, -1.4f, 0f), new Vector3(1.6f, 0.4f, 1.6f));
+        Modelo("Podio", punto, MallasMenu.Caja(), new Color(0.45f, 0.12f, 0.1f, 1f), new Vector3(0f, -1.25f, 0f), new Vector3(1.6f, 0.4f, 1.6f));
         var trofeos = new GameObject[NumeroTrofeos];
         for (int i = 0; i < NumeroTrofeos; i++)
         {
             var t = Objeto("Trofeo_" + i, punto);
-            t.Transform.LocalPosition = new Vector3(0f, -1.2f, 0f);
+            t.Transform.LocalPosition = new Vector3(0f, -1.05f, 0f);
             Modelo("Copa", t, ArteCampeonato.Copa, ArteCampeonato.ColorTrofeo(i), new Vector3(0f, 0.35f, 0f), new Vector3(1f, 1f, 1f));
             Modelo("Peana", t, ArteCampeonato.Peana, new Color(0.15f, 0.1f, 0.08f, 1f), Vector3.Zero, Vector3.One);
             t.SetActive(false);

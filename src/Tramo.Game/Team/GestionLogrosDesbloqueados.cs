@@ -269,6 +269,7 @@ public sealed class GestionadorMensajesLogros : Component
         texto_logro!.Text = m;
         texto_logro.SetAlpha(0f);
         icono_logro!.SetAlpha(0f);
+        aumentar_alpha = true;
         icono_logro.Texture = t;
         icono_logro.GameObject.SetActive(true);
         fondo_texto_logro!.GameObject.SetActive(true);

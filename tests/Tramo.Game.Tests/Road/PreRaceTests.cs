@@ -280,6 +280,21 @@ public class PreRaceTests
     private static int Clics(RoadFixture f) => f.Host.Audio.History.Count(p => p.Clip == "click_boton");
 
     [Fact]
+    public void An_asked_opening_opens_the_menu_on_the_next_release_of_a_strategy_press_wherever_it_ends()
+    {
+        using var f = new RoadFixture(conCarreras: false);
+        f.Host.LoadScene(Escena);
+        var m = Menu;
+        m.SetAbrirMenuEstrategia(false);
+        f.Host.Press(RoadFixture.Centro(m.boton_estrategia));
+        f.Host.RunFrames(1);
+        f.Host.Release(pos: new Vector2(5, 5));
+        f.Host.RunFrames(1);
+        Assert.True(m.GetMenuEstrategiaAbierto());
+        Assert.False(m.abrir_menu_estrategia);
+    }
+
+    [Fact]
     public void The_car_set_up_button_works_while_a_start_waits_but_the_first_scene_asked_for_is_loaded()
     {
         using var f = new RoadFixture(conCarreras: false);

@@ -33,13 +33,6 @@ public static class ArteCampeonato
     public static Texture2D Opcion => Textura("champ_opcion", 256, 64, c =>
         c.RoundedRect(1, 1, 254, 62, 14, new Color(1f, 1f, 1f, 1f), new Color(1f, 1f, 1f, 1f), 2));
 
-    /// <summary>The watch-a-video button: a screen with a play sign.</summary>
-    public static Texture2D Video => Textura("champ_video", 96, 64, c =>
-    {
-        c.RoundedRect(2, 2, 92, 60, 10, new Color(0.16f, 0.18f, 0.22f, 1f), Paleta.Acento, 3);
-        c.Polygon([(38f, 18f), (62f, 32f), (38f, 46f)], Paleta.Acento);
-    });
-
     /// <summary>A pointing hand hint: a disc with an arrow towards the strategy button.</summary>
     public static Texture2D Mano => Textura("champ_mano", 64, 64, c =>
     {
