@@ -165,9 +165,9 @@ public static class EscenaDesarrolloCoche
             sonido_boton = sonidos.Click,
             sonido_comprar_mejora = sonidos.Compra,
         });
-        // The watch-a-video button of the free repair sits in the maintenance panel
-        // ("BotonVerVideo"); the rewarded video's own object, "GestionadorRecompensaVideo", is
-        // added beside it by the adverts and calls RepararTodo on this panel.
+        // The watch-a-video button of the free repair (mant.BotonVideo, "BotonVerVideo") sits in
+        // the maintenance panel; the rewarded video's manager for it, on its own shown object,
+        // belongs to the adverts and sends "RepararTodo" to the panel's object (mant.Objeto).
 
         new GameObject("TextoEscenaDesarrolloCoche").AddComponent(new TextoEscenaDesarrolloCoche
         {
@@ -240,7 +240,7 @@ public static class EscenaDesarrolloCoche
     }
 
     private sealed record Panel(GameObject Objeto, TipoPanelConfiguracionCoche Tipo, GuiTexture[] Pistas, GuiTexture[] Barras, GuiTexture[] Mas,
-        GuiTexture[] Menos, GuiText[] Valores, GuiText[] Rotulos, GuiText Titulo, GuiText Informacion, GuiText? RotuloVideo);
+        GuiTexture[] Menos, GuiText[] Valores, GuiText[] Rotulos, GuiText Titulo, GuiText Informacion, GuiTexture? BotonVideo, GuiText? RotuloVideo);
 
     /// <summary>
     /// A set-up or maintenance panel: icon and explanation on the left, the rows on the right
@@ -329,7 +329,7 @@ public static class EscenaDesarrolloCoche
             icono_panel = imagen,
             texto_informacion_panel = informacion,
         });
-        return new Panel(go, tipo, pistas, barras, mas, menos, valores, rotulos, titulo, informacion, rotuloVideo);
+        return new Panel(go, tipo, pistas, barras, mas, menos, valores, rotulos, titulo, informacion, video, rotuloVideo);
     }
 
     private static GuiTexture BotonAjuste(string nombre, Transform t, float x, float fila, float altoPista, float alto, GuiTexture pista, Texture2D icono, int z)
