@@ -96,6 +96,15 @@ public static class Program
 
     private static void Tocar(ScreenElement e)
     {
+        // The interstitial advert of the intermediate screen covers the main menu: close it first, as a player does.
+        if (AdOverlay.Showing == AdOverlay.Kind.Interstitial)
+        {
+            var c = AdOverlay.CloseButton;
+            host.Press(new Vector2(c.CenterX, c.CenterY));
+            Frame();
+            host.Release();
+            Frame();
+        }
         var r = e.GetScreenRect().Normalized();
         var p = new Vector2(r.CenterX, r.CenterY);
         host.Press(p);

@@ -116,10 +116,18 @@ public static class Program
         long antes = GC.GetAllocatedBytesForCurrentThread();
         int gcAntes = GC.CollectionCount(0);
         reloj.Restart();
+        var menu = logica.GetComponent<MenuEstrategia>()!;
         while (!logica.final_etapa && frames < 1_000_000)
         {
             host.RunFrames(1);
             frames++;
+            // At each checkpoint the strategy menu opens and pauses the race: the player accepts it (a pit stop).
+            if (menu.GetMenuAbierto())
+            {
+                host.Tap(menu.boton_aceptar);
+                frames += 2;
+                Time.TimeScale = velocidad;
+            }
         }
         double segundos = reloj.Elapsed.TotalSeconds;
         long bytes = GC.GetAllocatedBytesForCurrentThread() - antes;
@@ -146,6 +154,7 @@ public static class Program
             foreach (var nombre in ocultos) GameObject.Find(nombre)?.SetActive(false);
             Time.TimeScale = velocidad;
             for (int i = 0; i < 480; i++) host.RunFrame();
+            var menu = GameObject.Find("GameLogic")!.GetComponent<MenuEstrategia>()!;
             long antes = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < frames; i++)
             {
@@ -158,6 +167,8 @@ public static class Program
                         if (c.frame == f && h.SaveScreenshot(c.path)) Console.WriteLine($"frame {f}: {Path.GetFullPath(c.path)}");
                 });
                 trabajo[i] = host.LastWorkSeconds * 1000.0;
+                // A checkpoint's strategy menu would pause the race: close it as a player would, with Cancel.
+                if (menu.GetMenuAbierto()) host.World.Post(() => { menu.menu_estrategia.SetActive(false); Time.TimeScale = velocidad; });
             }
             asignados = (GC.GetAllocatedBytesForCurrentThread() - antes) / (double)frames;
         }

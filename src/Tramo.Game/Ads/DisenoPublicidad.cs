@@ -110,13 +110,20 @@ public static class DisenoPublicidad
         });
     }
 
+    /// <summary>
+    /// The manager's object, named as the video driver looks for it. A button drawn as a box
+    /// (it has its own picture) keeps that picture while a video can be asked for and turns into
+    /// a grey box of the same shape when none was ready; a bare button gets the film-frame pictures.
+    /// </summary>
     private static GestionadorRecompensaVideo Gestionador(GuiTexture boton, Action<GestionadorRecompensaVideo> recompensa)
     {
+        var r = boton.PixelInset;
+        bool caja = boton.Texture != null && r.Height > 0;
         var g = new GestionadorRecompensaVideo
         {
             boton_ver_video = boton,
-            textura_activado = ArtePublicidad.BotonVideoActivado(),
-            textura_desactivado = ArtePublicidad.BotonVideoDesactivado(),
+            textura_activado = caja ? boton.Texture : ArtePublicidad.BotonVideoActivado(),
+            textura_desactivado = caja ? TexturasUi.Caja(EstiloCaja.Boton, r.Width / r.Height) : ArtePublicidad.BotonVideoDesactivado(),
         };
         recompensa(g);
         return new GameObject("GestionadorRecompensaVideo").AddComponent(g);

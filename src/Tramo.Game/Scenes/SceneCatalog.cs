@@ -18,6 +18,11 @@ public static class SceneCatalog
         world.RegisterScene(EscenaMenuPrincipal.Nombre, EscenaMenuPrincipal.Construir);
         world.RegisterScene(EscenaIntermedia.Nombre, EscenaIntermedia.Construir);
 
+        // Car development: the hub, the eight improvement screens and the technical advances.
+        world.RegisterScene(EscenaDesarrolloCoche.Nombre, EscenaDesarrolloCoche.Construir);
+        EscenaMejoras.RegistrarTodas(world);
+        world.RegisterScene(EscenaAvancesTecnologicos.Nombre, EscenaAvancesTecnologicos.Construir);
+
         // Team management: headquarters, hiring, sponsors and achievements.
         world.RegisterScene(EscenaDesarrolloInfraestructura.Nombre, EscenaDesarrolloInfraestructura.Construir);
         world.RegisterScene(EscenaContratacion.Pilotos, EscenaContratacion.ConstruirPilotos);
@@ -25,6 +30,12 @@ public static class SceneCatalog
         world.RegisterScene(EscenaContratacion.Ingenieros, EscenaContratacion.ConstruirIngenieros);
         world.RegisterScene(EscenaPatrocinadores.Nombre, EscenaPatrocinadores.Construir);
         world.RegisterScene(EscenaLogros.Nombre, EscenaLogros.Construir);
+
+        // Career set-up, standings, calendar and the showroom.
+        world.RegisterScene(EscenaConfiguracionManager.Nombre, EscenaConfiguracionManager.Construir);
+        world.RegisterScene(EscenaClasificacion.Nombre, EscenaClasificacion.Construir);
+        world.RegisterScene(EscenaCampeonatoRally.Nombre, EscenaCampeonatoRally.Construir);
+        world.RegisterScene(EscenaShowroom.Nombre, EscenaShowroom.Construir);
 
         // Championship road: pre-race, stage result, championship summary, trophies.
         world.RegisterScene(EscenaPreviaPartidaBuilder.Nombre, EscenaPreviaPartidaBuilder.Construir);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tramo.Engine;
 using Tramo.Game.Art.Publicidad;
+using Tramo.Game.Championship;
 using Tramo.Game.Publicidad;
 using Tramo.Game.Scenes;
 using Tramo.Game.State;
@@ -29,7 +30,7 @@ public class VideoRecompensaTests
     private static GestionadorRecompensaVideo Boton => PantallasPublicidad.Unico<GestionadorRecompensaVideo>();
     private static int Reparaciones => PantallasPublicidad.Unico<PanelMantenimientoPrueba>().Reparaciones;
 
-    /// <summary>The two screens with a watch-a-video button, reduced to the button and what its reward changes.</summary>
+    /// <summary>The game with the car development screen reduced to its video button and a counting maintenance panel.</summary>
     private static PantallasPublicidad Juego()
     {
         var p = new PantallasPublicidad();
@@ -39,16 +40,6 @@ public class VideoRecompensaTests
             var boton = K.Imagen("BotonVerVideo", gui, null, 0.45f, 0.4f, 0.09f, 0.06f, 20);
             var panel = new GameObject("PanelMantenimiento").AddComponent(new PanelMantenimientoPrueba());
             DisenoPublicidad.VideoMantenimiento(boton, panel);
-        });
-        p.Host.RegisterScene(Previa, () =>
-        {
-            // The offer sits in a panel that opens later, the manager's object is shown from the start.
-            var oferta = new GameObject("GUIVerVideo");
-            var franja = K.Imagen("FranjaVerVideo", oferta.Transform, null, 0.23f, 0.55f, 0.54f, 0.09f, 21);
-            var info = K.Texto("TextoVerVideo", oferta.Transform, "oferta", 0.5f, 0.6f, 0.016f, 22);
-            var boton = K.Imagen("BotonVerVideo", oferta.Transform, null, 0.455f, 0.41f, 0.09f, 0.06f, 22);
-            DisenoPublicidad.VideoMasPotencia(boton, info.GameObject, oferta.Transform, franja);
-            oferta.SetActive(false);
         });
         return p;
     }
@@ -118,20 +109,32 @@ public class VideoRecompensaTests
         AbrirMenu(p);
         p.Host.LoadScene(Previa);
         var g = Boton;
-        // The button's panel is still closed: it cannot be pressed.
-        p.Host.Tap(g.boton_ver_video!);
+        var previa = PantallasPublicidad.Unico<LogicaEscenaPreviaPartida>();
+        Assert.Same(g.GameObject, PantallasPublicidad.Unico<AdVideo>().gestionador_recompensa_video);
+        Assert.Same(ArtePublicidad.BotonVideoActivado(), g.boton_ver_video!.Texture);
+
+        // The offer's panel is still closed: its button cannot be pressed.
+        p.Host.Tap(g.boton_ver_video);
         Assert.Single(p.Video.Cargas);
 
-        g.boton_ver_video!.GameObject.Transform.Parent!.GameObject.SetActive(true);
+        p.Host.Tap(previa.boton_continuar);
+        Assert.True(g.boton_ver_video.GameObject.ActiveInHierarchy);
+        Assert.True(g.HUD_informacion_recompensa!.ActiveInHierarchy);
+        Assert.False(g.HUD_recompensa_efectuada!.ActiveInHierarchy);
         p.Video.Lanzar(EventoVideo.Cargado);
         p.Host.Tap(g.boton_ver_video);
         Assert.Equal(1, p.Video.Muestras);
+
         int dinero = VariablesGlobales.GetDinero();
+        var neumaticos = VariablesGlobales.neumaticos_seleccionados;
         p.Video.Lanzar(EventoVideo.Recompensa, EventoVideo.Cerrado);
         p.Host.RunSeconds(0.6f);
-        Assert.True(g.HUD_recompensa_efectuada!.ActiveInHierarchy);
-        Assert.False(g.HUD_informacion_recompensa!.ActiveSelf);
+        Assert.True(g.HUD_recompensa_efectuada.ActiveInHierarchy);
+        Assert.False(g.HUD_informacion_recompensa.ActiveSelf);
         Assert.Equal(dinero, VariablesGlobales.GetDinero());
+        Assert.Equal(neumaticos, VariablesGlobales.neumaticos_seleccionados);
+        Assert.True(previa.boton_iniciar_rally.GameObject.ActiveInHierarchy);
+        Assert.Equal(Previa, p.Escena);
     }
 
     [Fact]

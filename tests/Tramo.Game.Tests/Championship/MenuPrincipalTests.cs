@@ -50,7 +50,7 @@ public class MenuPrincipalTests
     [Fact]
     public void UnaPantallaQueNoExisteDejaElMenuUsable()
     {
-        using var p = new PantallasMenu();
+        using var p = new PantallasMenu(soloMenu: true);
         p.RegistrarVacias("EscenaOpciones");
         // A screen of the menu that is not built yet, whichever it is; once every screen exists there is none to try.
         string? boton = null;

@@ -1,0 +1,236 @@
+using System.Collections;
+using System.Numerics;
+using Tramo.Engine;
+using Tramo.Game.Gui;
+using Tramo.Game.State;
+
+namespace Tramo.Game.CarDevelopment;
+
+/// <summary>
+/// An improvement screen (its category in <see cref="tipo_mejora"/>): five improvements on the
+/// pages of a carousel, each bought with money in any order. A purchase with too little money
+/// opens the information panel and changes nothing; a purchase stores the money and the
+/// improvement, pops the money display and refreshes the performance panel.
+/// </summary>
+public sealed class LogicaEscenasMejoraCoche : Component
+{
+    public TipoMejoraCoche tipo_mejora;
+    public GuiTexture[] array_botones_comprar = [];
+    public bool[] array_botones_comprar_pulsados = [];
+    public GuiTexture? boton_menu_desarrollo_coche;
+    public bool boton_menu_desarrollo_coche_pulsado;
+    public GameObject[] array_mejoras = [];
+    public GameObject[] array_botones = [];
+    public GameObject[] array_mejoras_completadas = [];
+    public int[] costes_mejoras = [];
+    public GameObject? panel_informacion;
+    public LogicaPanelInformacion? script_logica_panel_informacion;
+    public BarrasEstadoCoche? script_barras_estado_coche;
+    public HUDDineroBarraSuperior? script_hud_dinero;
+    public AudioSource? sonido_boton;
+    public AudioSource? sonido_comprar_mejora;
+    public AudioSource? sonido_desplazamiento_botones;
+    public Vector2 input_position;
+    public bool cargando_escena;
+
+    protected override void Start()
+    {
+        array_botones_comprar_pulsados = new bool[array_botones_comprar.Length];
+        EstablecerMejorasCompletadas();
+    }
+
+    protected override void Update()
+    {
+        for (int t = 0; t < Input.TouchCount; t++)
+        {
+            var touch = Input.GetTouch(t);
+            if (touch.Phase != TouchPhase.Began) continue;
+            input_position = touch.Position;
+            var atras = boton_menu_desarrollo_coche!;
+            if (atras.HitTest(input_position) && ElementoPantalla.Mostrado(atras))
+            {
+                boton_menu_desarrollo_coche_pulsado = true;
+                ElementoPantalla.SetAlpha(atras, 0.3f);
+                continue;
+            }
+            for (int i = 0; i < array_botones_comprar.Length; i++)
+            {
+                var b = array_botones_comprar[i];
+                if (!b.HitTest(input_position) || !ElementoPantalla.Mostrado(b)) continue;
+                array_botones_comprar_pulsados[i] = true;
+                ElementoPantalla.SetAlpha(b, 0.3f);
+            }
+        }
+
+        ControlOnOverBotones();
+
+        for (int t = 0; t < Input.TouchCount; t++)
+        {
+            var touch = Input.GetTouch(t);
+            if (touch.Phase != TouchPhase.Ended) continue;
+            input_position = touch.Position;
+            if (boton_menu_desarrollo_coche_pulsado)
+            {
+                boton_menu_desarrollo_coche_pulsado = false;
+                ElementoPantalla.SetAlpha(boton_menu_desarrollo_coche, 0.5f);
+                if (boton_menu_desarrollo_coche!.HitTest(input_position)) StartCoroutine(CargarEscena("EscenaDesarrolloCoche"));
+                continue;
+            }
+            for (int i = 0; i < array_botones_comprar.Length; i++)
+            {
+                if (!array_botones_comprar_pulsados[i]) continue;
+                var b = array_botones_comprar[i];
+                array_botones_comprar_pulsados[i] = false;
+                ElementoPantalla.SetAlpha(b, 0.5f);
+                if (b.HitTest(input_position)) Comprar(i);
+            }
+        }
+    }
+
+    private void Comprar(int i)
+    {
+        ActivarSonidoBoton();
+        int dinero = VariablesGlobales.GetDinero();
+        if (dinero < costes_mejoras[i])
+        {
+            sonido_desplazamiento_botones?.PlayOneShot(sonido_desplazamiento_botones.Clip, 1f);
+            script_logica_panel_informacion!.SetMensaje(1);
+            panel_informacion!.SetActive(true);
+            script_logica_panel_informacion.DesactivarGUI();
+            return;
+        }
+        VariablesGlobales.SetDinero(dinero - costes_mejoras[i]);
+        script_hud_dinero!.ActualizarHUDDinero(true);
+        MejorasCoche.Comprar(tipo_mejora, i);
+        script_barras_estado_coche!.ReescalarBarras();
+        script_barras_estado_coche.EstablecerHUDNumericoBarrasEstadoCoche();
+        EstablecerMejorasCompletadas();
+        ActivarSonidoComprarMejora();
+    }
+
+    /// <summary>Shows each improvement's offer or its completed mark, by its stored key.</summary>
+    public void EstablecerMejorasCompletadas()
+    {
+        for (int i = 0; i < array_mejoras.Length; i++)
+        {
+            bool comprada = MejorasCoche.Comprada(tipo_mejora, i);
+            array_mejoras[i].SetActive(!comprada);
+            array_botones[i].SetActive(!comprada);
+            array_mejoras_completadas[i].SetActive(comprada);
+        }
+    }
+
+    public void ControlOnOverBotones()
+    {
+        for (int t = 0; t < Input.TouchCount; t++)
+        {
+            input_position = Input.GetTouch(t).Position;
+            if (!boton_menu_desarrollo_coche!.HitTest(input_position)) ElementoPantalla.SetAlpha(boton_menu_desarrollo_coche, 0.5f);
+            foreach (var b in array_botones_comprar)
+                if (!b.HitTest(input_position)) ElementoPantalla.SetAlpha(b, 0.5f);
+        }
+    }
+
+    public void ActivarSonidoComprarMejora() => sonido_comprar_mejora?.PlayOneShot(sonido_comprar_mejora.Clip, 1f);
+
+    public void ActivarSonidoBoton() => sonido_boton?.PlayOneShot(sonido_boton.Clip, 1f);
+
+    public IEnumerator CargarEscena(string escena)
+    {
+        if (cargando_escena) yield break;
+        cargando_escena = true;
+        var clip = sonido_boton?.Clip;
+        sonido_boton?.PlayOneShot(clip, 1f);
+        yield return new WaitSeconds(clip?.Length ?? 0f);
+        if (!CambioEscena.Cargar(escena)) cargando_escena = false;
+    }
+}
+
+/// <summary>
+/// One improvement panel of a carousel page: laid out from the screen height at creation, then
+/// gliding so that it rests on screen exactly while its own page is shown; off screen it is not drawn.
+/// </summary>
+public sealed class PosicionadorPanelCarrouselMejoraCoche : Component, IPanelCarrusel
+{
+    public const int Paginas = 5;
+
+    public GuiTexture? fondo_panel;
+    public GuiTexture? fondo_boton_comprar_mejora;
+    public GuiTexture? fondo_precio;
+    public GuiText? texto_titulo;
+    public GuiText? texto_subtitulo;
+    public GuiTexture? fondo_mejora_0;
+    public GuiTexture? fondo_mejora_1;
+    public GuiTexture? icono_mejora_0;
+    public GuiTexture? icono_mejora_1;
+    public GuiText? texto_mejora_0;
+    public GuiText? texto_mejora_1;
+    public GuiText? texto_valor_mejora_0;
+    public GuiText? texto_valor_mejora_1;
+    public GuiText? texto_boton_comprar_mejora;
+    public GuiText? texto_boton_precio;
+    public GuiTexture? icono_mejora_completada;
+    public GuiText? texto_mejora_completada;
+    public GuiTexture? imagen_tipo_mejora;
+    public int contador;
+    public float smooth = 2f;
+    public float[,] matriz_posiciones_finales_x = new float[18, Paginas];
+    public int grupo_panel;
+
+    private ScreenElement[] elementos = [];
+
+    public override int ExecutionOrder => OrdenEjecucion.PanelesYEfectos;
+
+    public void SetContador(int c) => contador = c;
+
+    protected override void Awake()
+    {
+        elementos =
+        [
+            fondo_panel!, fondo_boton_comprar_mejora!, fondo_precio!, icono_mejora_0!, icono_mejora_1!, texto_boton_comprar_mejora!,
+            texto_boton_precio!, texto_titulo!, texto_subtitulo!, texto_mejora_0!, texto_mejora_1!, texto_valor_mejora_0!,
+            texto_valor_mejora_1!, fondo_mejora_0!, fondo_mejora_1!, icono_mejora_completada!, texto_mejora_completada!, imagen_tipo_mejora!,
+        ];
+        matriz_posiciones_finales_x = Deslizamiento.TablaPaginas(elementos, Paginas);
+        PosicionarElementosEjeY();
+    }
+
+    protected override void Start() => PosicionInicial_X_Grupos();
+
+    protected override void Update()
+    {
+        PosicionarElementosEjeX();
+        MejorarRendimiento();
+    }
+
+    public void PosicionarElementosEjeY()
+    {
+        var panel = fondo_panel!.PixelInset;
+        float h = panel.Height;
+        float y = (Screen.Height - h) * 0.4f;
+        fondo_panel.PixelInset = panel with { Y = y };
+        ElementoPantalla.SetY(fondo_boton_comprar_mejora!, y + 0.03f * h);
+        ElementoPantalla.SetY(fondo_precio!, y + 0.03f * h);
+        var comprar = fondo_boton_comprar_mejora!.PixelInset;
+        ElementoPantalla.SetY(texto_boton_comprar_mejora!, comprar.Y + 0.5f * comprar.Height);
+        ElementoPantalla.SetY(texto_boton_precio!, comprar.Y + 0.5f * comprar.Height);
+        ElementoPantalla.SetY(texto_titulo!, y + 0.92f * h);
+        ElementoPantalla.SetY(texto_subtitulo!, 0.95f * texto_titulo!.PixelOffset.Y);
+        ElementoPantalla.SetY(fondo_mejora_0!, y + 0.48f * h);
+        ElementoPantalla.SetY(fondo_mejora_1!, y + 0.22f * h);
+        ElementoPantalla.SetY(icono_mejora_completada!, y + 0.25f * h);
+        ElementoPantalla.SetY(texto_mejora_completada!, y + 0.1f * h);
+        ElementoPantalla.SetY(imagen_tipo_mejora!, y + 0.3f * h);
+    }
+
+    public void PosicionarElementosEjeX() =>
+        Deslizamiento.PosicionarEjeX(elementos, matriz_posiciones_finales_x, contador, smooth, Screen.Width * grupo_panel);
+
+    public void PosicionInicial_X_Grupos()
+    {
+        float d = Screen.Width * grupo_panel;
+        foreach (var e in elementos) ElementoPantalla.SetX(e, ElementoPantalla.GetX(e) + d);
+    }
+
+    public void MejorarRendimiento() => Deslizamiento.MejorarRendimiento(elementos, fondo_panel!);
+}

@@ -1,0 +1,224 @@
+using System.Collections;
+using System.Numerics;
+using Tramo.Engine;
+using Tramo.Game.Gui;
+using Tramo.Game.State;
+using Tramo.Game.Text;
+
+namespace Tramo.Game.Championship;
+
+/// <summary>A button that opens the stage information panel for the stage to be raced next.</summary>
+public sealed class LogicaBotonInformacionEtapa : Component
+{
+    public GameObject? panel_informacion_etapa;
+    public GuiTexture? boton_informacion_etapa;
+    public bool boton_informacion_etapa_pulsado;
+    public GuiTexture? boton_informacion;
+    public AudioSource? sonido_boton;
+    public AudioSource? sonido_desplazamiento_botones;
+    public LogicaPanelInformacionEtapa? script_logica_panel_informacion_etapa;
+    public Vector2 input_position;
+
+    // Hides the panel before the first frame, ahead of anything that could open it then.
+    public override int ExecutionOrder => OrdenEjecucion.BotonInformacion;
+
+    protected override void Start() => panel_informacion_etapa!.SetActive(false);
+
+    protected override void Update()
+    {
+        for (int t = 0; t < Input.TouchCount; t++)
+        {
+            var touch = Input.GetTouch(t);
+            if (touch.Phase != TouchPhase.Began) continue;
+            input_position = touch.Position;
+            if (boton_informacion_etapa!.HitTest(input_position) && ElementoPantalla.Mostrado(boton_informacion_etapa))
+            {
+                boton_informacion_etapa_pulsado = true;
+                ElementoPantalla.SetAlpha(boton_informacion_etapa, 0.3f);
+            }
+        }
+
+        ControlOnOverBotones();
+
+        for (int t = 0; t < Input.TouchCount; t++)
+        {
+            var touch = Input.GetTouch(t);
+            if (touch.Phase != TouchPhase.Ended) continue;
+            input_position = touch.Position;
+            if (!boton_informacion_etapa_pulsado) continue;
+            boton_informacion_etapa_pulsado = false;
+            ElementoPantalla.SetAlpha(boton_informacion_etapa, 0.5f);
+            if (!boton_informacion_etapa!.HitTest(input_position)) continue;
+            var panel = script_logica_panel_informacion_etapa!;
+            panel.DesactivarGUI();
+            sonido_desplazamiento_botones?.PlayOneShot(sonido_desplazamiento_botones.Clip, 1f);
+            panel.SetEtapa(VariablesGlobales.GetEtapaActual());
+            panel_informacion_etapa!.SetActive(true);
+            ActivarSonidoBoton();
+        }
+    }
+
+    public void ControlOnOverBotones()
+    {
+        for (int t = 0; t < Input.TouchCount; t++)
+        {
+            input_position = Input.GetTouch(t).Position;
+            if (!boton_informacion_etapa!.HitTest(input_position)) ElementoPantalla.SetAlpha(boton_informacion_etapa, 0.5f);
+        }
+    }
+
+    public void ActivarSonidoBoton() => sonido_boton?.PlayOneShot(sonido_boton.Clip, 1f);
+}
+
+/// <summary>
+/// The stage information panel's logic: its close button, the stage it shows (texts and the
+/// country's flag) and the hiding and restoring of the screen's own elements.
+/// </summary>
+public sealed class LogicaPanelInformacionEtapa : Component
+{
+    public GuiTexture? boton_cerrar_panel;
+    public bool boton_cerrar_panel_pulsado;
+    public GameObject? boton_informacion;
+    public AudioSource? sonido_boton;
+    public AudioSource? sonido_desplazamiento_botones;
+    public PosicionadorPanelInformacionEtapa? script_posicionador_panel_informacion_etapa;
+    public TextoPanelInformacionEtapa? script_texto_panel_informacion_etapa;
+    public GameObject? gui_escena;
+    public Texture2D[] texturas_iconos_etapas = [];
+    public GuiTexture? icono_pais;
+    public Vector2 input_position;
+
+    protected override void Update()
+    {
+        for (int t = 0; t < Input.TouchCount; t++)
+        {
+            var touch = Input.GetTouch(t);
+            if (touch.Phase != TouchPhase.Began) continue;
+            input_position = touch.Position;
+            if (boton_cerrar_panel!.HitTest(input_position))
+            {
+                boton_cerrar_panel_pulsado = true;
+                ElementoPantalla.SetAlpha(boton_cerrar_panel, 0.3f);
+            }
+        }
+
+        ControlOnOverBotones();
+
+        for (int t = 0; t < Input.TouchCount; t++)
+        {
+            var touch = Input.GetTouch(t);
+            if (touch.Phase != TouchPhase.Ended) continue;
+            input_position = touch.Position;
+            if (!boton_cerrar_panel_pulsado) continue;
+            boton_cerrar_panel_pulsado = false;
+            ElementoPantalla.SetAlpha(boton_cerrar_panel, 0.5f);
+            if (!boton_cerrar_panel!.HitTest(input_position)) continue;
+            StartCoroutine(script_posicionador_panel_informacion_etapa!.DesaparecerPorDerecha());
+            ActivarSonidoBoton();
+        }
+    }
+
+    /// <summary>Shows stage <paramref name="e"/> (0 to 31): its texts and its rally's flag.</summary>
+    public void SetEtapa(int e)
+    {
+        script_texto_panel_informacion_etapa!.EstablecerTextoInformacionEtapa(e);
+        // A stage outside the championship keeps the flag shown last.
+        int r = e / 4;
+        if (e >= 0 && r < texturas_iconos_etapas.Length) icono_pais!.Texture = texturas_iconos_etapas[r];
+    }
+
+    public void DesactivarGUI()
+    {
+        gui_escena?.SetActive(false);
+        boton_informacion?.SetActive(false);
+    }
+
+    public IEnumerator ActivarGUI(float t)
+    {
+        yield return new WaitSeconds(t);
+        gui_escena?.SetActive(true);
+        boton_informacion?.SetActive(true);
+    }
+
+    public void ControlOnOverBotones()
+    {
+        for (int t = 0; t < Input.TouchCount; t++)
+        {
+            input_position = Input.GetTouch(t).Position;
+            if (!boton_cerrar_panel!.HitTest(input_position)) ElementoPantalla.SetAlpha(boton_cerrar_panel, 0.5f);
+        }
+    }
+
+    public void ActivarSonidoBoton() => sonido_boton?.PlayOneShot(sonido_boton.Clip, 1f);
+}
+
+/// <summary>
+/// The stage information panel's slide and vertical layout: it glides in from one screen width to
+/// the left when switched on and out to the right when closed, then switches itself off.
+/// </summary>
+public sealed class PosicionadorPanelInformacionEtapa : Component
+{
+    public GuiTexture? fondo_panel;
+    public GuiTexture? fondo_boton_cerrar;
+    public GuiTexture? fondo_texto_titulo;
+    public GuiTexture? fondo_texto_informacion;
+    public GuiTexture? fondo_texto_etapa;
+    public GuiTexture? icono_cara;
+    public GuiText? texto_boton_cerrar;
+    public GuiText? texto_titulo;
+    public GuiText? texto_informacion_escena;
+    public GuiText? texto_valor_informacion_escena;
+    public GuiText? texto_etapa;
+    public bool desaparecer_por_derecha;
+    public float smooth = 5f;
+    public float[,] matriz_posiciones_finales_x = new float[11, 3];
+    public LogicaPanelInformacionEtapa? script_logica_panel_informacion_etapa;
+
+    private ScreenElement[] elementos = [];
+
+    public override int ExecutionOrder => OrdenEjecucion.PanelesYEfectos;
+
+    protected override void Awake()
+    {
+        elementos =
+        [
+            fondo_panel!, fondo_boton_cerrar!, fondo_texto_titulo!, fondo_texto_informacion!, fondo_texto_etapa!, icono_cara!,
+            texto_boton_cerrar!, texto_titulo!, texto_informacion_escena!, texto_valor_informacion_escena!, texto_etapa!,
+        ];
+        matriz_posiciones_finales_x = Deslizamiento.TablaEntradaSalida(elementos);
+        Deslizamiento.Colocar(elementos, matriz_posiciones_finales_x, 0);
+        PosicionarElementosEjeY();
+    }
+
+    protected override void Update() => PosicionarElementosEjeX(desaparecer_por_derecha ? 2 : 1);
+
+    protected override void OnDisable() => Deslizamiento.Colocar(elementos, matriz_posiciones_finales_x, 0);
+
+    public void PosicionarElementosEjeX(int c) => Deslizamiento.PosicionarEjeX(elementos, matriz_posiciones_finales_x, c, smooth);
+
+    public void PosicionarElementosEjeY()
+    {
+        float h = Screen.Height;
+        var panel = fondo_panel!.PixelInset;
+        float y = (h - panel.Height) * 0.5f;
+        ElementoPantalla.SetY(fondo_panel, y);
+        ElementoPantalla.SetY(fondo_boton_cerrar!, y + 0.02f * panel.Height);
+        ElementoPantalla.SetY(fondo_texto_informacion!, y + fondo_boton_cerrar!.PixelInset.Height + 0.04f * panel.Height);
+        var info = fondo_texto_informacion!.PixelInset;
+        ElementoPantalla.SetY(fondo_texto_etapa!, info.Y + info.Height + 0.04f * panel.Height);
+        var etapa = fondo_texto_etapa!.PixelInset;
+        ElementoPantalla.SetY(fondo_texto_titulo!, etapa.Y + etapa.Height + 0.04f * panel.Height);
+        ElementoPantalla.SetY(icono_cara!, y + panel.Height - 1.05f * icono_cara!.PixelInset.Height);
+    }
+
+    /// <summary>Closes the panel: glide out to the right, the screen back after 0.3 s, off after 0.32 s.</summary>
+    public IEnumerator DesaparecerPorDerecha()
+    {
+        desaparecer_por_derecha = true;
+        var logica = script_logica_panel_informacion_etapa!;
+        logica.StartCoroutine(logica.ActivarGUI(0.3f));
+        yield return new WaitSeconds(0.32f);
+        desaparecer_por_derecha = false;
+        GameObject.SetActive(false);
+    }
+}
