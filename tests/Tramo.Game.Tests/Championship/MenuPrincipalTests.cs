@@ -52,11 +52,11 @@ public class MenuPrincipalTests
     {
         using var p = new PantallasMenu(soloMenu: true);
         p.RegistrarVacias("EscenaOpciones");
-        // A screen of the menu that is not built yet, whichever it is; once every screen exists there is none to try.
+        // The world has only the menu and the options: any other screen of the menu is missing.
         string? boton = null;
         foreach (var fila in Botones())
             if (!p.Host.World.HasScene((string)fila[1])) { boton = (string)fila[0]; break; }
-        if (boton == null) return;
+        Assert.NotNull(boton);
         p.AbrirMenuSinConsejos();
         p.Host.Tap(PantallasMenu.Imagen(boton));
         p.Host.RunSeconds(0.5f);
