@@ -3,6 +3,7 @@ using Tramo.Game.Art.CarDevelopment;
 using Tramo.Game.Art.Ui;
 using Tramo.Game.CarDevelopment;
 using Tramo.Game.Gui;
+using Tramo.Game.Publicidad;
 using Tramo.Game.State;
 using Tramo.Game.Text;
 using K = Tramo.Game.Gui.KitPantalla;
@@ -168,6 +169,8 @@ public static class EscenaDesarrolloCoche
         // The watch-a-video button of the free repair sits in the maintenance panel
         // ("BotonVerVideo"); the rewarded video's own object, "GestionadorRecompensaVideo", is
         // added beside it by the adverts and calls RepararTodo on this panel.
+        DisenoPublicidad.VideoMantenimiento(mant.Objeto.Transform.Find("BotonVerVideo")!.GameObject.GetComponent<GuiTexture>()!,
+            mant.Objeto.GetComponent<GestionadorPanelMantenimiento>()!);
 
         new GameObject("TextoEscenaDesarrolloCoche").AddComponent(new TextoEscenaDesarrolloCoche
         {
