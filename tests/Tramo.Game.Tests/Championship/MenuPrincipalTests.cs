@@ -50,7 +50,7 @@ public class MenuPrincipalTests
     [Fact]
     public void UnaPantallaQueNoExisteDejaElMenuUsable()
     {
-        using var p = new PantallasMenu();
+        using var p = new PantallasMenu(soloMenu: true);
         p.RegistrarVacias("EscenaOpciones");
         p.AbrirMenuSinConsejos();
         p.Host.Tap(PantallasMenu.Imagen("BotonEscenaLogros"));

@@ -13,11 +13,13 @@ public sealed class PantallasMenu : IDisposable
 {
     private readonly GameTestHost juego;
 
-    public PantallasMenu(int width = 1280, int height = 720)
+    /// <param name="soloMenu">Registers only the main menu, so every screen it leads to is missing.</param>
+    public PantallasMenu(int width = 1280, int height = 720, bool soloMenu = false)
     {
         juego = new GameTestHost(width, height);
         TextoJuego.ResetForTests();
-        SceneCatalog.RegisterAll(Host.World);
+        if (soloMenu) Host.RegisterScene(EscenaMenuPrincipal.Nombre, EscenaMenuPrincipal.Construir);
+        else SceneCatalog.RegisterAll(Host.World);
         Host.RegisterScene(ArranqueSencillo, () => new GameObject("LogicaEscenaPresentacion").AddComponent(new LogicaEscenaPresentacion()));
     }
 
