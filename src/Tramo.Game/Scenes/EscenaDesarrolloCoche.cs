@@ -3,6 +3,7 @@ using Tramo.Game.Art.CarDevelopment;
 using Tramo.Game.Art.Ui;
 using Tramo.Game.CarDevelopment;
 using Tramo.Game.Gui;
+using Tramo.Game.Publicidad;
 using Tramo.Game.State;
 using Tramo.Game.Text;
 using K = Tramo.Game.Gui.KitPantalla;
@@ -167,7 +168,8 @@ public static class EscenaDesarrolloCoche
         });
         // The watch-a-video button of the free repair (mant.BotonVideo, "BotonVerVideo") sits in
         // the maintenance panel; the rewarded video's manager for it, on its own shown object,
-        // belongs to the adverts and sends "RepararTodo" to the panel's object (mant.Objeto).
+        // belongs to the adverts and repairs through the panel (mant.Objeto).
+        DisenoPublicidad.VideoMantenimiento(mant.BotonVideo!, mant.Objeto.GetComponent<GestionadorPanelMantenimiento>()!);
 
         new GameObject("TextoEscenaDesarrolloCoche").AddComponent(new TextoEscenaDesarrolloCoche
         {
