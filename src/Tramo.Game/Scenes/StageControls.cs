@@ -443,7 +443,7 @@ public static class StageControls
     private static void CrearCamara(GameObject logica, Transform botones)
     {
         var boton = Imagen("boton_cambio_camara", botones, ArteControles.BotonBarra(ArteControles.Simbolo.Camara, false), 1172, 14, 60, 60, 11);
-        logica.AddComponent(new ControlCamara { boton_cambio_camara = boton, distancia_cam_0 = 8, distancia_cam_1 = 5, distancia_cam_2 = 20 });
+        logica.AddComponent(new ControlCamara { boton_cambio_camara = boton, distancia_cam_0 = 10, distancia_cam_1 = 7, distancia_cam_2 = 16 });
     }
 
     private static void CrearEfectosCoches(Coche[] coches, AudioSource derrapePlayer)
