@@ -453,10 +453,10 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     {
         if (t.FontSize <= 0 || t.Color.A <= 0f) return;
         var layout = t.Layout;
-        if (layout.PlainText.Length == 0) return;
+        var plain = layout.PlainChars;
+        if (plain.Length == 0) return;
         var rect = t.GetScreenRect();
         float top = TopOf(rect.Y, rect.Height);
-        var plain = layout.PlainText.AsSpan();
         foreach (var run in layout.Runs)
         {
             float lineW = run.Line < layout.LineWidths.Length ? layout.LineWidths[run.Line] : 0f;

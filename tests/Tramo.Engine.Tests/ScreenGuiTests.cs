@@ -92,6 +92,47 @@ public class ScreenGuiTests
         Assert.Equal(0f, none.Height);
     }
 
+    [Fact]
+    public void Text_set_from_characters_reads_back_and_an_equal_or_changing_value_allocates_nothing()
+    {
+        var t = new GuiText { Text = "Tiempo: <color=#ffff00>00:00</color>", FontSize = 20 };
+        var first = t.Layout;
+        Assert.Equal("Tiempo: 00:00", first.PlainText);
+
+        // The same characters keep the layout, and the string already made.
+        string before = t.Text;
+        t.SetText("Tiempo: <color=#ffff00>00:00</color>".AsSpan());
+        Assert.Same(before, t.Text);
+        Assert.Same(first, t.Layout);
+
+        // A new value is parsed again in the same layout; the string is made when read.
+        t.SetText("Tiempo: <color=#ffff00>01:23</color>\nRecord".AsSpan());
+        Assert.Same(first, t.Layout);
+        Assert.Equal("Tiempo: 01:23\nRecord", first.PlainText);
+        Assert.Equal(2, first.LineCount);
+        Assert.Equal(new[] { (0, (Color?)null), (0, new Color(1, 1, 0, 1)), (1, null) }, first.Runs.Select(r => (r.Line, r.Color)));
+        Assert.Equal("Tiempo: <color=#ffff00>01:23</color>\nRecord", t.Text);
+        t.Text = null!;
+        Assert.Equal("", t.Text);
+        Assert.Equal(0f, t.Layout.Width);
+
+        // Warmed up, values changing every frame, equal values and the layout cost no bytes.
+        var b = new char[64];
+        void Write(int v)
+        {
+            "Tiempo: <color=#ffff00>".AsSpan().CopyTo(b);
+            v.TryFormat(b.AsSpan(23), out int n, "00", System.Globalization.CultureInfo.InvariantCulture);
+            "</color>\nRecord".AsSpan().CopyTo(b.AsSpan(23 + n));
+            t.SetText(b.AsSpan(0, 23 + n + 15));
+            _ = t.Layout;
+        }
+        for (int i = 0; i < 100; i++) Write(i);
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++) { Write(i % 100); Write(i % 100); }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - bytes);
+        Assert.Equal("Tiempo: 99\nRecord", t.Layout.PlainText);
+    }
+
     [Theory]
     // The pixel offset is the anchor point of the text block.
     [InlineData(TextAnchor.LowerLeft, 0f, 0f)]

@@ -58,16 +58,51 @@ public enum TextAlignment { Left, Center, Right }
 /// (drawn in that colour, never printed), a font size in whole pixels (0 draws nothing), a pixel
 /// offset that is the anchor point of the text block, and an alignment of the lines inside it.
 /// Text colours are used as they are (no tint rule).
+/// The characters live in a buffer of the label's own: <see cref="SetText"/> writes a changing
+/// value into it without making a string (an equal value costs nothing), and the layout is
+/// parsed again in place; <see cref="Text"/> makes the string only when someone reads it.
 /// </summary>
 public sealed class GuiText : ScreenElement
 {
-    private string text = "";
+    private char[] chars = [];
+    private int length;
+    private string? text = "";
     private TextLayout? layout;
+    private bool layoutStale;
 
     public string Text
     {
-        get => text;
-        set { value ??= ""; if (!ReferenceEquals(text, value) && text != value) { text = value; layout = null; } }
+        get => text ??= new string(chars, 0, length);
+        set
+        {
+            value ??= "";
+            if (ReferenceEquals(text, value)) return;
+            if (Is(value)) { text = value; return; }
+            Write(value);
+            text = value;
+        }
+    }
+
+    /// <summary>Sets the text from characters, making no string; a value equal to the shown one changes nothing.</summary>
+    public void SetText(ReadOnlySpan<char> value)
+    {
+        if (Is(value)) return;
+        Write(value);
+        text = null;
+    }
+
+    /// <summary>The text's characters as they are now (markup included).</summary>
+    public ReadOnlySpan<char> TextChars => chars.AsSpan(0, length);
+
+    private bool Is(ReadOnlySpan<char> value) => value.SequenceEqual(chars.AsSpan(0, length));
+
+    private void Write(ReadOnlySpan<char> value)
+    {
+        // Room to spare, so that a read-out whose value grows by a digit keeps its buffer.
+        if (chars.Length < value.Length) chars = new char[Math.Max(value.Length, Math.Max(32, chars.Length * 2))];
+        value.CopyTo(chars);
+        length = value.Length;
+        layoutStale = true;
     }
 
     public int FontSize
@@ -95,7 +130,12 @@ public sealed class GuiText : ScreenElement
     {
         get
         {
-            if (layout == null) layout = TextLayout.Build(text, fontSize, lineSpacing);
+            if (layout == null || layoutStale)
+            {
+                layout ??= new TextLayout();
+                layout.Rebuild(chars.AsSpan(0, length), fontSize, lineSpacing);
+                layoutStale = false;
+            }
             else if (layout.FontSize != fontSize || layout.LineSpacing != lineSpacing || layout.MetricsVersion != TextMetrics.Version)
                 layout.Measure(fontSize, lineSpacing);
             return layout;

@@ -68,28 +68,32 @@ public readonly record struct TextRun(int Line, int Start, int Length, Color? Co
 /// or a closing tag with no open span, is printed as it stands. '\n' breaks lines; '\r' is dropped.
 /// Parsing depends on the text only; measuring depends on the font size and the installed metrics,
 /// and is redone in place when only the size changes (size effects change it every frame).
+/// A layout is parsed again in place when its text changes: its buffers are kept, so a label
+/// whose value changes every frame allocates nothing once they are big enough.
 /// </summary>
 public sealed class TextLayout
 {
-    private readonly (int line, int start, int length, Color? color)[] spans;
+    private readonly List<(int line, int start, int length, Color? color)> spans = new();
+    private readonly List<Color> colours = new();
+    private char[] plain = [];
+    private int plainLength;
+    private string? plainText;
 
-    private TextLayout(string plain, (int, int, int, Color?)[] spans, int lines)
-    {
-        PlainText = plain;
-        this.spans = spans;
-        LineCount = lines;
-        LineWidths = new float[lines];
-        Runs = new List<TextRun>(spans.Length);
-    }
+    internal TextLayout() { }
 
-    public string PlainText { get; }
+    /// <summary>The text with markup removed (made as a string only when asked for).</summary>
+    public string PlainText => plainText ??= plainLength == 0 ? "" : new string(plain, 0, plainLength);
+
+    /// <summary>The text with markup removed, as characters: what a run's start and length index.</summary>
+    public ReadOnlySpan<char> PlainChars => plain.AsSpan(0, plainLength);
+
     public int FontSize { get; private set; }
     public int LineCount { get; private set; }
     public float Width { get; private set; }
     public float Height { get; private set; }
     public float LineHeight { get; private set; }
-    public float[] LineWidths { get; private set; }
-    public List<TextRun> Runs { get; }
+    public float[] LineWidths { get; private set; } = [];
+    public List<TextRun> Runs { get; } = new();
     internal int MetricsVersion { get; private set; }
     internal float LineSpacing { get; private set; }
 
@@ -103,10 +107,20 @@ public sealed class TextLayout
 
     public static TextLayout Build(string text, int fontSize, float lineSpacing = 1f)
     {
-        text ??= "";
-        var plain = new System.Text.StringBuilder(text.Length);
-        var found = new List<(int, int, int, Color?)>();
-        var colours = new Stack<Color>();
+        var layout = new TextLayout();
+        layout.Rebuild((text ?? "").AsSpan(), fontSize, lineSpacing);
+        return layout;
+    }
+
+    /// <summary>Parses a new text into this layout and measures it, reusing the layout's buffers.</summary>
+    internal void Rebuild(ReadOnlySpan<char> text, int fontSize, float lineSpacing)
+    {
+        // The plain text is never longer than the marked-up one.
+        if (plain.Length < text.Length) plain = new char[Math.Max(text.Length, Math.Max(32, plain.Length * 2))];
+        plainLength = 0;
+        plainText = null;
+        spans.Clear();
+        colours.Clear();
         int line = 0, runStart = 0;
         int i = 0;
         while (i < text.Length)
@@ -114,41 +128,43 @@ public sealed class TextLayout
             char c = text[i];
             if (c == '<')
             {
-                if (colours.Count > 0 && string.CompareOrdinal(text, i, "</color>", 0, 8) == 0)
+                var rest = text[i..];
+                if (colours.Count > 0 && rest.StartsWith("</color>", StringComparison.Ordinal))
                 {
-                    Close(found, plain, line, ref runStart, colours);
-                    colours.Pop(); i += 8; continue;
+                    Close(line, ref runStart);
+                    colours.RemoveAt(colours.Count - 1); i += 8; continue;
                 }
-                if (string.CompareOrdinal(text, i, "<color=", 0, 7) == 0)
+                if (rest.StartsWith("<color=", StringComparison.Ordinal))
                 {
-                    int end = text.IndexOf('>', i + 7);
-                    if (end > 0 && Color.TryParseHex(text.AsSpan(i + 7, end - i - 7), out var col))
+                    int end = rest[7..].IndexOf('>');
+                    if (end >= 0 && Color.TryParseHex(rest.Slice(7, end), out var col))
                     {
-                        Close(found, plain, line, ref runStart, colours);
-                        colours.Push(col); i = end + 1; continue;
+                        Close(line, ref runStart);
+                        colours.Add(col); i += 7 + end + 1; continue;
                     }
                 }
             }
             if (c == '\n')
             {
-                Close(found, plain, line, ref runStart, colours);
-                plain.Append('\n'); runStart = plain.Length; line++; i++; continue;
+                Close(line, ref runStart);
+                plain[plainLength++] = '\n'; runStart = plainLength; line++; i++; continue;
             }
-            if (c != '\r') plain.Append(c);
+            if (c != '\r') plain[plainLength++] = c;
             i++;
         }
-        Close(found, plain, line, ref runStart, colours);
+        Close(line, ref runStart);
 
-        var layout = new TextLayout(plain.ToString(), found.ToArray(), line + 1);
-        layout.Measure(fontSize, lineSpacing);
-        return layout;
+        LineCount = line + 1;
+        // Kept one width per line; a text whose number of lines stays the same keeps its array.
+        if (LineWidths.Length != LineCount) LineWidths = new float[LineCount];
+        Measure(fontSize, lineSpacing);
     }
 
-    private static void Close(List<(int, int, int, Color?)> found, System.Text.StringBuilder plain, int line, ref int runStart, Stack<Color> colours)
+    private void Close(int line, ref int runStart)
     {
-        if (plain.Length > runStart)
-            found.Add((line, runStart, plain.Length - runStart, colours.Count > 0 ? colours.Peek() : null));
-        runStart = plain.Length;
+        if (plainLength > runStart)
+            spans.Add((line, runStart, plainLength - runStart, colours.Count > 0 ? colours[^1] : null));
+        runStart = plainLength;
     }
 
     /// <summary>Measures the runs again at a font size with the installed metrics (no allocation).</summary>
@@ -162,9 +178,11 @@ public sealed class TextLayout
         Runs.Clear();
         bool visible = fontSize > 0;
         LineHeight = visible ? m.LineHeight(fontSize) * lineSpacing : 0f;
-        foreach (var (ln, start, len, color) in spans)
+        var chars = PlainChars;
+        for (int k = 0; k < spans.Count; k++)
         {
-            float w = visible ? m.MeasureWidth(PlainText.AsSpan(start, len), fontSize) : 0f;
+            var (ln, start, len, color) = spans[k];
+            float w = visible ? m.MeasureWidth(chars.Slice(start, len), fontSize) : 0f;
             Runs.Add(new TextRun(ln, start, len, color, LineWidths[ln], w));
             LineWidths[ln] += w;
         }

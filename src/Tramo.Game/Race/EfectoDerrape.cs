@@ -7,7 +7,8 @@ namespace Tramo.Game.Race;
 /// <summary>
 /// A car's skid: the body turns into sharp bends, a brake squeal plays in cycles and, on
 /// asphalt, tyre smoke shows while the squeal is heard. A car without a squeal neither squeals
-/// nor smokes.
+/// nor smokes. The squeal's cycle is kept on two clocks of scaled time, checked after the
+/// frame's updates (where a waiting routine would resume), so a skid allocates nothing.
 /// </summary>
 public sealed class EfectoDerrape : Component
 {
@@ -23,6 +24,8 @@ public sealed class EfectoDerrape : Component
 
     private bool esPlayer;
     private TipoTerreno terreno;
+    // When the squeal is heard and when it stops again (scaled time); NaN while not waiting.
+    private float oirFrenadaEn = float.NaN, callarFrenadaEn = float.NaN;
 
     protected override void Start()
     {
@@ -52,8 +55,10 @@ public sealed class EfectoDerrape : Component
             {
                 if (activar_sonido_frenada)
                 {
-                    StartCoroutine(ActivarNuevoSonidoFrenada(0.5f));
-                    StartCoroutine(DesactivarNuevoSonidoFrenada(1.5f));
+                    // ActivarNuevoSonidoFrenada(0.5) and DesactivarNuevoSonidoFrenada(1.5), on the clocks.
+                    oirFrenadaEn = Time.GameTime + 0.5f;
+                    activar_sonido_frenada = false;
+                    callarFrenadaEn = Time.GameTime + 1.5f;
                 }
                 if (terreno == TipoTerreno.asfalto && efecto_particulas) ActivarParticulasDerrape();
             }
@@ -61,6 +66,28 @@ public sealed class EfectoDerrape : Component
         else cuerpo.Rotation = MathX.Nlerp(cuerpo.Rotation, Transform.Rotation, velocidad_enderezar * Time.DeltaTime);
 
         if (esPlayer && terreno == TipoTerreno.asfalto && (sonido_frenada == null || sonido_frenada.Mute)) DesactivarParticulasDerrape();
+    }
+
+    protected override void LateUpdate()
+    {
+        float t = Time.GameTime;
+        if (t >= oirFrenadaEn)
+        {
+            oirFrenadaEn = float.NaN;
+            if (sonido_frenada != null) sonido_frenada.Mute = false;
+        }
+        if (t >= callarFrenadaEn)
+        {
+            callarFrenadaEn = float.NaN;
+            if (sonido_frenada != null) sonido_frenada.Mute = true;
+            activar_sonido_frenada = true;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        // A deactivated car's waits end with it, as its routines would.
+        oirFrenadaEn = callarFrenadaEn = float.NaN;
     }
 
     public void ActivarParticulasDerrape()

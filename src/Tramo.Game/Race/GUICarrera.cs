@@ -19,7 +19,9 @@ public sealed class MensajePitStopIA(string nom_p, int num_p, Texture2D? icon_p,
 /// <summary>
 /// The race heads-up display: standings list, the player's read-outs, chronometer and record,
 /// speed, weather read-outs, computer pit-stop notices and the finish banner. Texts are rebuilt
-/// on two timers only (standings every 5 s, read-outs every 0.2 s of scaled time).
+/// on two timers only (standings every 5 s, read-outs every 0.2 s of scaled time); the numbers
+/// are written into a buffer of this HUD's and handed to the labels as characters, so a refresh
+/// makes no string.
 /// </summary>
 public sealed class GUICarrera : Component
 {
@@ -70,7 +72,9 @@ public sealed class GUICarrera : Component
     public string[] array_texto_listado_lateral = new string[10];
     public int[] array_paradas_coches = new int[10];
     public int pos;
-    public string diferencia_tiempo = "";
+    /// <summary>The gap text written last (read from its label, so writing it makes no string).</summary>
+    public string diferencia_tiempo => ultima_diferencia?.Text ?? "";
+    private GuiText? ultima_diferencia;
     public string texto_record_etapa = "";
     public string texto_conduccion_seleccionada = "", texto_reglajes_seleccionados = "", texto_neumaticos_seleccionados = "";
     public float factor_disminucion_barra_deposito_gasolina;
@@ -79,8 +83,6 @@ public sealed class GUICarrera : Component
     public float tiempo_0, tiempo_1;
     public float retardo_0 = 5f, retardo_1 = 0.2f;
 
-    // Speed read-outs made once per whole km/h, so the 0.2 s refresh allocates nothing.
-    private static readonly string?[] TextosVelocidad = new string?[512];
     private int ultimo_prevision_n = int.MinValue, ultima_temperatura = int.MinValue;
 
     protected override void Start()
@@ -122,17 +124,19 @@ public sealed class GUICarrera : Component
             var r = barra_estado_deposito_gasolina.PixelInset;
             if (r.Width >= 0)
                 barra_estado_deposito_gasolina.PixelInset = r with { Width = factor_disminucion_barra_deposito_gasolina * gasolina };
-            guitext_gasolina_hud_menu_estrategia.Text = Componer(gasolina, "0.00", " %", null);
+            Componer(guitext_gasolina_hud_menu_estrategia, gasolina, "0.00", " %", null);
             float v = array_script_coches[0].GetVelocidad() * 3.6f;
-            hud_velocidad_player.Text = TextoVelocidad((int)MathF.Floor(EfectoCambiosVelocidadCuentakilometros(v)));
+            EscribirVelocidad((int)MathF.Floor(EfectoCambiosVelocidadCuentakilometros(v)));
             tiempo_1 = t + retardo_1;
         }
     }
 
-    private static string TextoVelocidad(int kmh)
+    private void EscribirVelocidad(int kmh)
     {
-        if (kmh < 0 || kmh >= TextosVelocidad.Length) return kmh.ToString(CultureInfo.InvariantCulture) + " Km/h";
-        return TextosVelocidad[kmh] ??= kmh.ToString(CultureInfo.InvariantCulture) + " Km/h";
+        int n = 0;
+        AnadirEntero(ref n, kmh, default);
+        Anadir(ref n, " Km/h");
+        hud_velocidad_player.SetText(buffer.AsSpan(0, n));
     }
 
     public float EfectoCambiosVelocidadCuentakilometros(float v)
@@ -164,9 +168,9 @@ public sealed class GUICarrera : Component
 
     public void EstablecerHUDCrono()
     {
-        // The chronometer's parts are written straight into the line, so a refresh costs one string.
+        // The chronometer's parts are written straight into the line, which is written only when they change.
         script_cronometro.PartesCrono(out int m, out int sg, out int f);
-        if (m == ultimo_m && sg == ultimo_s && f == ultimo_f && guitext_crono_actual.Text.Length > 0) return;
+        if (m == ultimo_m && sg == ultimo_s && f == ultimo_f && guitext_crono_actual.TextChars.Length > 0) return;
         ultimo_m = m; ultimo_s = sg; ultimo_f = f;
         int n = 0;
         Anadir(ref n, TextoJuego.tiempo_actual_crono);
@@ -179,10 +183,10 @@ public sealed class GUICarrera : Component
         Anadir(ref n, "\n<color=#ffff00>");
         Anadir(ref n, texto_record_etapa);
         Anadir(ref n, "</color>");
-        guitext_crono_actual.Text = new string(buffer, 0, n);
+        guitext_crono_actual.SetText(buffer.AsSpan(0, n));
     }
 
-    // Texts of the 0.2 s refresh are put together here, so each costs one string and no more.
+    // Texts of the refreshes are put together here and handed to their labels as characters.
     private char[] buffer = new char[256];
     private int ultimo_m = -1, ultimo_s = -1, ultimo_f = -1;
 
@@ -193,24 +197,26 @@ public sealed class GUICarrera : Component
         n += s.Length;
     }
 
-    private void AnadirDigitos(ref int n, int v)
+    private void AnadirDigitos(ref int n, int v) => AnadirEntero(ref n, v, "00");
+
+    private void AnadirEntero(ref int n, int v, ReadOnlySpan<char> formato)
     {
         if (n + 12 > buffer.Length) Array.Resize(ref buffer, (n + 12) * 2);
-        v.TryFormat(buffer.AsSpan(n), out int escritos, "00", CultureInfo.InvariantCulture);
+        v.TryFormat(buffer.AsSpan(n), out int escritos, formato, CultureInfo.InvariantCulture);
         n += escritos;
     }
 
-    /// <summary>A number in the platform's format with an optional prefix and suffix, as one string.</summary>
-    private static string Componer(float v, string formato, string? sufijo, string? prefijo)
+    /// <summary>Writes into a label a number in the platform's format with an optional prefix and suffix.</summary>
+    private void Componer(GuiText destino, float v, string formato, string? sufijo, string? prefijo)
     {
-        Span<char> b = stackalloc char[64];
         int n = 0;
-        if (prefijo != null) { prefijo.AsSpan().CopyTo(b); n = prefijo.Length; }
-        if (!v.TryFormat(b[n..], out int escritos, formato, CultureInfo.CurrentCulture))
-            return prefijo + v.ToString(formato, CultureInfo.CurrentCulture) + sufijo;
+        if (prefijo != null) Anadir(ref n, prefijo);
+        int escritos;
+        while (!v.TryFormat(buffer.AsSpan(n), out escritos, formato, CultureInfo.CurrentCulture))
+            Array.Resize(ref buffer, buffer.Length * 2);
         n += escritos;
-        if (sufijo != null) { sufijo.AsSpan().CopyTo(b[n..]); n += sufijo.Length; }
-        return new string(b[..n]);
+        if (sufijo != null) Anadir(ref n, sufijo);
+        destino.SetText(buffer.AsSpan(0, n));
     }
 
     public void EstablecerPosiconesHudLateral()
@@ -230,8 +236,8 @@ public sealed class GUICarrera : Component
             if (pos == 0) array_guitext_diferencia_tiempos[pos].Text = "--.--";
             else
             {
-                diferencia_tiempo = Componer(script_game_logic.GetDiferenciaTiempoCoche(pos), "0.00", null, "+");
-                array_guitext_diferencia_tiempos[pos].Text = diferencia_tiempo;
+                ultima_diferencia = array_guitext_diferencia_tiempos[pos];
+                Componer(ultima_diferencia, script_game_logic.GetDiferenciaTiempoCoche(pos), "0.00", null, "+");
             }
             EstablecerTexturaNeumaticoSeleccionado(k, pos);
         }
@@ -318,10 +324,15 @@ public sealed class GUICarrera : Component
         hud_tiempo_actual.Texture = array_texturas_tiempo_meteorologico[actual];
         hud_tiempo_previsto.Texture = array_texturas_tiempo_meteorologico[previsto];
         int n = MinutosPrevision(segundos);
-        if (n != ultimo_prevision_n || texto_tiempo_previsto.Text.Length == 0)
+        if (n != ultimo_prevision_n || texto_tiempo_previsto.TextChars.Length == 0)
         {
             ultimo_prevision_n = n;
-            texto_tiempo_previsto.Text = TextoJuego.en + " " + n.ToString(CultureInfo.InvariantCulture) + " min";
+            int k = 0;
+            Anadir(ref k, TextoJuego.en);
+            Anadir(ref k, " ");
+            AnadirEntero(ref k, n, default);
+            Anadir(ref k, " min");
+            texto_tiempo_previsto.SetText(buffer.AsSpan(0, k));
         }
     }
 
@@ -334,9 +345,14 @@ public sealed class GUICarrera : Component
 
     public void ActualizarHUDTemperaturaPista(int temperatura_pista)
     {
-        if (temperatura_pista == ultima_temperatura && guitext_temperatura_pista.Text.Length > 0) return;
+        if (temperatura_pista == ultima_temperatura && guitext_temperatura_pista.TextChars.Length > 0) return;
         ultima_temperatura = temperatura_pista;
-        guitext_temperatura_pista.Text = TextoJuego.temperatura_pista + ": " + temperatura_pista.ToString(CultureInfo.InvariantCulture) + "\u00BA C";
+        int n = 0;
+        Anadir(ref n, TextoJuego.temperatura_pista);
+        Anadir(ref n, ": ");
+        AnadirEntero(ref n, temperatura_pista, default);
+        Anadir(ref n, "\u00BA C");
+        guitext_temperatura_pista.SetText(buffer.AsSpan(0, n));
     }
 
     // ------------------------------------------------------------------ computer pit-stop notices

@@ -21,8 +21,8 @@ public sealed class IndicadorProgresoCambioRuedas : Component
     public float velocidad_progreso;
     public bool progreso_finalizado;
 
-    // Texts of the tenths of seconds already shown, so a stop allocates each text once.
-    private static readonly Dictionary<int, string> TextosTiempo = new();
+    // The seconds shown are written here and handed to the label as characters.
+    private readonly char[] buffer = new char[32];
 
     protected override void OnEnable()
     {
@@ -49,20 +49,24 @@ public sealed class IndicadorProgresoCambioRuedas : Component
             guitexture_progreso.Texture = array_texturas_progreso[i];
         }
         tiempo_progreso += Time.DeltaTime;
-        if (texto_tiempo != null) texto_tiempo.Text = TextoTiempo(tiempo_progreso);
+        if (texto_tiempo != null) texto_tiempo.SetText(buffer.AsSpan(0, EscribirTiempo(tiempo_progreso, buffer)));
     }
 
     /// <summary>The seconds rounded to one decimal (halves to even), shortest form, then "\nsec".</summary>
     public static string TextoTiempo(float segundos)
     {
+        Span<char> b = stackalloc char[32];
+        return new string(b[..EscribirTiempo(segundos, b)]);
+    }
+
+    /// <summary>Writes <see cref="TextoTiempo"/> into a buffer of at least 32 characters; returns its length.</summary>
+    private static int EscribirTiempo(float segundos, Span<char> destino)
+    {
         double r = Math.Round(segundos, 1, MidpointRounding.ToEven);
-        int clave = (int)Math.Round(r * 10);
-        if (!TextosTiempo.TryGetValue(clave, out var s))
-        {
-            s = r.ToString("0.#", CultureInfo.InvariantCulture) + "\nsec";
-            if (TextosTiempo.Count < 4096) TextosTiempo[clave] = s;
-        }
-        return s;
+        if (!r.TryFormat(destino, out int n, "0.#", CultureInfo.InvariantCulture) || n + 4 > destino.Length)
+            n = 0;
+        "\nsec".AsSpan().CopyTo(destino[n..]);
+        return n + 4;
     }
 
     public void DesactivarHUDProgreso() => GameObject.SetActive(false);

@@ -180,6 +180,37 @@ public class StageRaceTests
     }
 
     [Fact]
+    public void The_running_chronometer_and_read_outs_allocate_nothing_once_warmed_up()
+    {
+        using var f = new RaceFixture();
+        RaceFixture.NeumaticosPropios(0);
+        f.Cargar("EscenaJuego_0");
+        f.Host.RunUntil(() => f.Logica.crono_iniciado);
+        f.Host.RunSeconds(12f);
+        var crono = f.Gui.guitext_crono_actual;
+        string antes = crono.Text;
+
+        // Ten seconds of race: the chronometer, fuel, speed and the standings change while it runs.
+        long Correr(int frames)
+        {
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < frames; i++)
+            {
+                f.Host.RunFrames(1);
+                _ = crono.Layout;
+            }
+            return GC.GetAllocatedBytesForCurrentThread() - bytes;
+        }
+        Correr(60);
+        Assert.Equal(0, Correr(600));
+
+        Assert.NotEqual(antes, crono.Text);
+        Assert.Matches(@"^Tiempo actual: 00:\d\d:\d\d\n<color=#ffff00>Record etapa: 50:00:00</color>$", crono.Text);
+        Assert.Matches(@"^\d+[.,]\d\d %$", f.Gui.guitext_gasolina_hud_menu_estrategia.Text);
+        Assert.Matches(@"^\d+ Km/h$", f.Gui.hud_velocidad_player.Text);
+    }
+
+    [Fact]
     public void Liveries_give_the_player_the_chosen_one_and_the_others_the_rest_in_order()
     {
         using var f = new RaceFixture();
