@@ -297,8 +297,9 @@ public static class StageControls
         var rotCondiciones = TextoPanel("texto_condiciones_actuales", g, EstadoX + 20, yNeum + hBloque - 22, 12, TextAnchor.MiddleLeft, z + 4, amarillo);
 
         var tTituloNeum = Rotulo("texto_titulo_neumaticos", g, BaseX, TituloY, BaseW, TituloH, 13, z + 2, amarillo);
-        var tTituloConduccion = Rotulo("texto_titulo_conduccion", g, BaseX, ConduccionTituloY, 420, TituloH, 13, z + 2, amarillo);
-        var tTituloReglajes = Rotulo("texto_titulo_reglajes", g, BaseX + 434, ConduccionTituloY, 420, TituloH, 13, z + 2, amarillo);
+        // The two half-width titles use a smaller size: the gearbox title is long in English.
+        var tTituloConduccion = Rotulo("texto_titulo_conduccion", g, BaseX, ConduccionTituloY, 420, TituloH, 11, z + 2, amarillo);
+        var tTituloReglajes = Rotulo("texto_titulo_reglajes", g, BaseX + 434, ConduccionTituloY, 420, TituloH, 11, z + 2, amarillo);
         var tTituloEstado = Rotulo("texto_titulo_estado", g, EstadoX, TituloY, EstadoW, TituloH, 13, z + 2, amarillo);
 
         // The layout runs first among the panel's placers (it is made before them on the panel's root).
