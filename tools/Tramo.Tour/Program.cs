@@ -22,7 +22,7 @@ public static partial class Program
         options:
           --size WxH      window size in pixels (default 1280x720)
           --out DIR       folder for the screenshots (default: screenshots)
-          --lang es|en    the device language the game sees
+          --lang es|en    the device language, also saved as the player's confirmed language
           --data DIR      folder of the preference store (default: TRAMO_DATA_DIR when set,
                           else a store in memory that is thrown away)
           --frames N      frames to run (default: one past the last action)
@@ -126,6 +126,16 @@ public static partial class Program
         using var host = new RaylibHost(store, width, height) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f };
         var world = host.World;
         RegisterScenes(world);
+
+        if (lang != null)
+        {
+            // The game shows a language once the player has confirmed one: do that for the tour,
+            // so any screen can be shot in either language without going through the options.
+            int idioma = Application.SystemLanguage == SystemLanguage.Spanish ? 0 : 1;
+            Tramo.Game.State.VariablesGlobales.SetIdiomaSeleccionadoGuardado(idioma);
+            Tramo.Game.State.VariablesGlobales.SetIdiomaEstablecido();
+            Tramo.Game.Text.TextoJuego.EstablecerIdioma(idioma);
+        }
 
         if (!world.HasScene(scene!))
         {

@@ -1,6 +1,7 @@
 using Tramo.Engine;
 using Tramo.Game.Art.Publicidad;
 using Tramo.Game.Art.Ui;
+using Tramo.Game.CarDevelopment;
 using Tramo.Game.Gui;
 using K = Tramo.Game.Gui.KitPantalla;
 
@@ -82,7 +83,7 @@ public static class DisenoPublicidad
     /// The manager of a watch-a-video button whose reward repairs the car: <paramref name="panel_mantenimiento"/>
     /// is the screen's maintenance panel. The manager's object stays shown, wherever the button sits.
     /// </summary>
-    public static GestionadorRecompensaVideo VideoMantenimiento(GuiTexture boton, Component panel_mantenimiento) =>
+    public static GestionadorRecompensaVideo VideoMantenimiento(GuiTexture boton, GestionadorPanelMantenimiento panel_mantenimiento) =>
         Gestionador(boton, g =>
         {
             g.recompensa_mantenimiento = true;

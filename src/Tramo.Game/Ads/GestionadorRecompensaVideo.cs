@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Tramo.Engine;
+using Tramo.Game.CarDevelopment;
 using Tramo.Game.Gui;
 
 namespace Tramo.Game.Publicidad;
@@ -18,8 +19,7 @@ public sealed class GestionadorRecompensaVideo : Component
     public Texture2D? textura_activado;
     public Texture2D? textura_desactivado;
     public bool boton_ver_video_pulsado;
-    /// <summary>The car development screen's maintenance panel; it answers "RepararTodo".</summary>
-    public Component? script_gestionador_panel_mantenimiento;
+    public GestionadorPanelMantenimiento? script_gestionador_panel_mantenimiento;
     public Vector2 input_position;
     public GameObject? HUD_recompensa_efectuada;
     public GameObject? HUD_informacion_recompensa;
@@ -67,7 +67,7 @@ public sealed class GestionadorRecompensaVideo : Component
         yield return new WaitSeconds(0.5f);
         if (recompensa_mantenimiento)
         {
-            script_gestionador_panel_mantenimiento?.GameObject.SendMessage("RepararTodo");
+            if (script_gestionador_panel_mantenimiento.IsAlive()) script_gestionador_panel_mantenimiento.RepararTodo();
         }
         else if (recompensa_mas_potencia)
         {

@@ -24,18 +24,28 @@ public sealed class BarrasEstadoCoche : Component
     public bool escalar_barras;
 
     private GuiTexture[] barras = [];
+    private bool iniciado;
 
     protected override void Start()
     {
+        iniciado = true;
         barras = [barra_velocidad_maxima_coche!, barra_aceleracion_coche!, barra_agarre_coche!, barra_frenada_coche!];
-        StartCoroutine(Abrir());
-    }
-
-    private IEnumerator Abrir()
-    {
+        // The opening: read-outs, the scale, empty bars, and half a second later they grow.
         EstablecerHUDNumericoBarrasEstadoCoche();
         factor_conversion = fondo_barra_velocidad_maxima_coche!.PixelInset.Width / 100f;
         PonerAnchos(0f);
+        StartCoroutine(Esperar());
+    }
+
+    // A panel hidden during its opening half second loses the waiting routine with it; shown
+    // again, it waits afresh instead of keeping its bars empty for good.
+    protected override void OnEnable()
+    {
+        if (iniciado && !escalar_barras) StartCoroutine(Esperar());
+    }
+
+    private IEnumerator Esperar()
+    {
         yield return new WaitSeconds(0.5f);
         escalar_barras = true;
     }

@@ -178,6 +178,12 @@ public sealed class LogicaEscenaConfiguracionManager : Component
         }
     }
 
+    // Leaving the screen with the keyboard still open closes it, so that it does not stay over the next screen.
+    protected override void OnDestroy()
+    {
+        if (keyboard != null && !keyboard.Done) keyboard.Close();
+    }
+
     private void AbrirTeclado() =>
         keyboard = ScreenKeyboard.Open("", KeyboardLayout.Default, autocorrection: false, multiline: false, secure: false, alert: true);
 

@@ -149,10 +149,10 @@ public static class EscenaConfiguracionManager
         var cuerpo = new GameObject("Carroceria", coche.Transform);
         cuerpo.AddComponent(new MeshRenderer { Mesh = ArteCoches.Malla, SharedMaterial = carroceria });
         // The emblem on the bonnet, on the roof and on both doors.
-        Placa(coche, "PlacaCapo", new Vector3(0f, 0.26f, 1.35f), Vector3.Zero, 0.75f, icono);
-        Placa(coche, "PlacaTecho", new Vector3(0f, 0.705f, -0.25f), Vector3.Zero, 0.8f, icono);
-        Placa(coche, "PlacaPuertaIzquierda", new Vector3(-0.91f, 0.02f, 0.1f), new Vector3(0f, 0f, 90f), 0.48f, icono);
-        Placa(coche, "PlacaPuertaDerecha", new Vector3(0.91f, 0.02f, 0.1f), new Vector3(0f, 0f, -90f), 0.48f, icono);
+        Placa(coche, "PlacaCapo", new Vector3(0f, 0.088f, 1.25f), new Vector3(6.8f, 0f, 0f), 0.62f, icono);
+        Placa(coche, "PlacaTecho", new Vector3(0f, 0.75f, -0.72f), Vector3.Zero, 0.8f, icono);
+        Placa(coche, "PlacaPuertaIzquierda", new Vector3(-0.93f, -0.11f, -0.25f), new Vector3(0f, 0f, 90f), 0.42f, icono);
+        Placa(coche, "PlacaPuertaDerecha", new Vector3(0.93f, -0.11f, -0.25f), new Vector3(0f, 0f, -90f), 0.42f, icono);
         coche.AddComponent(new GiroCamaraMenu { velocidad_giro = 18f });
 
         return coche.AddComponent(new ModificacionesEsteticasCoche

@@ -274,7 +274,7 @@ public static class EscenaContratacion
         var c = new Carta();
         var fondo = E.Caja("FondoCarta" + i, t, EstiloCaja.Panel, x, Fondo, ancho, AltoPanel, K.Capas.Panel, "FondoPanel");
         c.Cara = E.Imagen("Cara" + i, t, null, x + 0.008f, Fondo, cara * ArteEquipo.AspectoFigura, cara, K.Capas.Icono);
-        Filas(c, t, "Carta" + i, x + 0.086f, ancho - 0.092f, 0.06f, 0.0085f, K.Capas.Boton);
+        Filas(c, t, "Carta" + i, x + 0.08f, ancho - 0.085f, 0.06f, 0.008f, K.Capas.Boton);
         // The hire button and the price go with the button's parent: hidden on the hire's own card.
         var grupo = new GameObject("GrupoContratar" + i, t).Transform;
         float by = Fondo + 0.05f * AltoPanel, bh = 0.036f;

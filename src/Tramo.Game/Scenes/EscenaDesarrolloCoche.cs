@@ -3,6 +3,7 @@ using Tramo.Game.Art.CarDevelopment;
 using Tramo.Game.Art.Ui;
 using Tramo.Game.CarDevelopment;
 using Tramo.Game.Gui;
+using Tramo.Game.Publicidad;
 using Tramo.Game.State;
 using Tramo.Game.Text;
 using K = Tramo.Game.Gui.KitPantalla;
@@ -78,7 +79,7 @@ public static class EscenaDesarrolloCoche
         var (resumen, _) = BotonInferior("ResumenGlobalCoche", grupoConfiguracion, 0.825f, 0.07f, IconosCoche.Resumen(), false);
         var (i_mas_d, _) = BotonInferior("IMasD", grupoConfiguracion, 0.905f, 0.08f, IconosCoche.IMasD(), false);
         contadores[8] = Contador("ContadorAvancesTecnologicos", grupoConfiguracion, i_mas_d, 0.905f + 0.08f - 0.006f);
-        var alerta = K.Imagen("IconoAtencionMantenimiento", grupoConfiguracion, IconosUi.Alerta(), 0.015f + 0.2f - 0.03f, 0f, 0.026f, 0.026f, K.Capas.Rotulo + 1);
+        var alerta = K.Imagen("IconoAtencionMantenimiento", grupoConfiguracion, IconosUi.Alerta(), 0.015f + 0.2f - 0.024f, 0f, 0.024f, 0.024f, K.Capas.Rotulo + 1);
         alerta.GameObject.AddComponent(new PosicionadorIconoAlerta { fondo_guitexture = mantenimiento });
         alerta.GameObject.SetActive(false);
 
@@ -165,9 +166,10 @@ public static class EscenaDesarrolloCoche
             sonido_boton = sonidos.Click,
             sonido_comprar_mejora = sonidos.Compra,
         });
-        // The watch-a-video button of the free repair sits in the maintenance panel
-        // ("BotonVerVideo"); the rewarded video's own object, "GestionadorRecompensaVideo", is
-        // added beside it by the adverts and calls RepararTodo on this panel.
+        // The watch-a-video button of the free repair (mant.BotonVideo, "BotonVerVideo") sits in
+        // the maintenance panel; the rewarded video's manager for it, on its own shown object,
+        // belongs to the adverts and repairs through the panel (mant.Objeto).
+        DisenoPublicidad.VideoMantenimiento(mant.BotonVideo!, mant.Objeto.GetComponent<GestionadorPanelMantenimiento>()!);
 
         new GameObject("TextoEscenaDesarrolloCoche").AddComponent(new TextoEscenaDesarrolloCoche
         {
@@ -240,7 +242,7 @@ public static class EscenaDesarrolloCoche
     }
 
     private sealed record Panel(GameObject Objeto, TipoPanelConfiguracionCoche Tipo, GuiTexture[] Pistas, GuiTexture[] Barras, GuiTexture[] Mas,
-        GuiTexture[] Menos, GuiText[] Valores, GuiText[] Rotulos, GuiText Titulo, GuiText Informacion, GuiText? RotuloVideo);
+        GuiTexture[] Menos, GuiText[] Valores, GuiText[] Rotulos, GuiText Titulo, GuiText Informacion, GuiTexture? BotonVideo, GuiText? RotuloVideo);
 
     /// <summary>
     /// A set-up or maintenance panel: icon and explanation on the left, the rows on the right
@@ -329,7 +331,7 @@ public static class EscenaDesarrolloCoche
             icono_panel = imagen,
             texto_informacion_panel = informacion,
         });
-        return new Panel(go, tipo, pistas, barras, mas, menos, valores, rotulos, titulo, informacion, rotuloVideo);
+        return new Panel(go, tipo, pistas, barras, mas, menos, valores, rotulos, titulo, informacion, video, rotuloVideo);
     }
 
     private static GuiTexture BotonAjuste(string nombre, Transform t, float x, float fila, float altoPista, float alto, GuiTexture pista, Texture2D icono, int z)

@@ -8,7 +8,7 @@ using K = Tramo.Game.Gui.KitPantalla;
 namespace Tramo.Game.Scenes;
 
 /// <summary>
-/// The pieces the car development screens share: the performance panel, a captioned button in the
+/// What the car development screens share: the performance panel, a captioned button in the
 /// top bar, the round information button and the screens' sounds. Sizes are fractions of the
 /// screen width; heights above the bottom edge are in widths too (see <see cref="Y"/>).
 /// </summary>

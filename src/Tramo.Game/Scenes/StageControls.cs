@@ -297,8 +297,9 @@ public static class StageControls
         var rotCondiciones = TextoPanel("texto_condiciones_actuales", g, EstadoX + 20, yNeum + hBloque - 22, 12, TextAnchor.MiddleLeft, z + 4, amarillo);
 
         var tTituloNeum = Rotulo("texto_titulo_neumaticos", g, BaseX, TituloY, BaseW, TituloH, 13, z + 2, amarillo);
-        var tTituloConduccion = Rotulo("texto_titulo_conduccion", g, BaseX, ConduccionTituloY, 420, TituloH, 13, z + 2, amarillo);
-        var tTituloReglajes = Rotulo("texto_titulo_reglajes", g, BaseX + 434, ConduccionTituloY, 420, TituloH, 13, z + 2, amarillo);
+        // The two half-width titles use a smaller size: the gearbox title is long in English.
+        var tTituloConduccion = Rotulo("texto_titulo_conduccion", g, BaseX, ConduccionTituloY, 420, TituloH, 11, z + 2, amarillo);
+        var tTituloReglajes = Rotulo("texto_titulo_reglajes", g, BaseX + 434, ConduccionTituloY, 420, TituloH, 11, z + 2, amarillo);
         var tTituloEstado = Rotulo("texto_titulo_estado", g, EstadoX, TituloY, EstadoW, TituloH, 13, z + 2, amarillo);
 
         // The layout runs first among the panel's placers (it is made before them on the panel's root).
@@ -443,7 +444,7 @@ public static class StageControls
     private static void CrearCamara(GameObject logica, Transform botones)
     {
         var boton = Imagen("boton_cambio_camara", botones, ArteControles.BotonBarra(ArteControles.Simbolo.Camara, false), 1172, 14, 60, 60, 11);
-        logica.AddComponent(new ControlCamara { boton_cambio_camara = boton, distancia_cam_0 = 8, distancia_cam_1 = 5, distancia_cam_2 = 20 });
+        logica.AddComponent(new ControlCamara { boton_cambio_camara = boton, distancia_cam_0 = 10, distancia_cam_1 = 7, distancia_cam_2 = 16 });
     }
 
     private static void CrearEfectosCoches(Coche[] coches, AudioSource derrapePlayer)

@@ -106,20 +106,21 @@ internal sealed class StageHud
     {
         var g = new GameObject("hud_superior", hud).Transform;
         var superior = Imagen("fondo_superior", g, ArteHUDCarrera.PanelLiso, 0, 0, 1280, 52, 1);
-        var fCrono = Imagen("fondo_crono", g, ArteHUDCarrera.Panel, 400, 0, 310, 44, 2);
-        var fPista = Imagen("fondo_estado_pista", g, ArteHUDCarrera.Panel, 720, 0, 250, 44, 2);
-        var fClima = Imagen("fondo_estado_clima", g, ArteHUDCarrera.Panel, 980, 0, 200, 44, 2);
+        // Chronometer, track state and weather side by side, each wide enough for its longest text.
+        var fCrono = Imagen("fondo_crono", g, ArteHUDCarrera.Panel, 350, 0, 280, 44, 2);
+        var fPista = Imagen("fondo_estado_pista", g, ArteHUDCarrera.Panel, 638, 0, 300, 44, 2);
+        var fClima = Imagen("fondo_estado_clima", g, ArteHUDCarrera.Panel, 946, 0, 214, 44, 2);
         g.GameObject.AddComponent(new PosicionadorPanelSuperiorJuego { fondo_superior = superior, fondo_crono = fCrono, fondo_estado_pista = fPista, fondo_estado_clima = fClima });
         // The bar ends up on the top edge, the three panels centred in it.
         float yPanel = H - 52 * S + 4 * S;
         float yCentro = yPanel + 22 * S;
-        crono = TextoY("guitext_crono_actual", g, 412, yCentro, 15, TextAnchor.MiddleLeft, 3);
-        estadoPista = ImagenY("hud_estado_pista", g, ArteHUDCarrera.PistaSeca, 726, yPanel + 2 * S, 40, 40, 3);
-        temperatura = TextoY("guitext_temperatura_pista", g, 772, yCentro, 15, TextAnchor.MiddleLeft, 3);
-        tiempoActual = ImagenY("hud_tiempo_actual", g, ArteHUDCarrera.Sol, 986, yPanel + 2 * S, 40, 40, 3);
-        ImagenY("flecha_prevision", g, ArteHUDCarrera.Blanco, 1030, yPanel + 21 * S, 12, 3, 3);
-        tiempoPrevisto = ImagenY("hud_tiempo_previsto", g, ArteHUDCarrera.Sol, 1046, yPanel + 2 * S, 40, 40, 3);
-        prevision = TextoY("texto_tiempo_previsto", g, 1092, yCentro, 16, TextAnchor.MiddleLeft, 3);
+        crono = TextoY("guitext_crono_actual", g, 364, yCentro, 15, TextAnchor.MiddleLeft, 3);
+        estadoPista = ImagenY("hud_estado_pista", g, ArteHUDCarrera.PistaSeca, 646, yPanel + 4 * S, 36, 36, 3);
+        temperatura = TextoY("guitext_temperatura_pista", g, 690, yCentro, 15, TextAnchor.MiddleLeft, 3);
+        tiempoActual = ImagenY("hud_tiempo_actual", g, ArteHUDCarrera.Sol, 954, yPanel + 4 * S, 36, 36, 3);
+        ImagenY("flecha_prevision", g, ArteHUDCarrera.Blanco, 994, yPanel + 21 * S, 10, 3, 3);
+        tiempoPrevisto = ImagenY("hud_tiempo_previsto", g, ArteHUDCarrera.Sol, 1008, yPanel + 4 * S, 36, 36, 3);
+        prevision = TextoY("texto_tiempo_previsto", g, 1052, yCentro, 16, TextAnchor.MiddleLeft, 3);
     }
 
     private void CrearListado(Transform hud)
@@ -142,27 +143,34 @@ internal sealed class StageHud
         g.GameObject.AddComponent(new PosicionadorListadoLateralPlayers { array_fondos_listado = fondos, fondo_columna_izquierda = columna });
     }
 
+    // The player's strip and the strategy block under it stand at the right, clear of the road
+    // ahead and of the standings on the left, and end before the stage progress bar.
+    private const float XTira = 836, AnchoTira = 404, LadoTira = 40, AnchoVelocidad = 100, AnchoGasolina = 84;
+
     private void CrearPlayer(Transform hud)
     {
         var g = new GameObject("hud_central_player", hud).Transform;
-        const float lado = 48;
+        const float lado = LadoTira;
         float yStrip = H - 3 * lado * S;
-        var fondo = Imagen("fondo_hud_player", g, ArteHUDCarrera.Panel, 420, 0, 452, lado, 1);
+        var fondo = Imagen("fondo_hud_player", g, ArteHUDCarrera.Panel, XTira, 0, AnchoTira, lado, 1);
         icono_player = Imagen("icono_player", g, ArteHUDCarrera.Retrato("piloto", 0), 0, 0, lado, lado, 2);
         neumPlayer = Imagen("icono_neumatico", g, ArteHUDCarrera.Neumatico(TipoNeumatico.asfalto_superblando), 0, 0, lado, lado, 2);
-        desgastePlayer = Imagen("icono_desgaste_neumatico", g, ArteHUDCarrera.Desgaste()[0], 0, 0, 12, lado, 3);
+        desgastePlayer = Imagen("icono_desgaste_neumatico", g, ArteHUDCarrera.Desgaste()[0], 0, 0, 11, lado, 3);
         var atencion = Imagen("icono_atencion", g, ArteHUDCarrera.Atencion, 0, 0, lado, lado, 3);
         var avisoNeum = Imagen("icono_neumaticos", g, ArteHUDCarrera.AtencionNeumaticos, 0, 0, lado, lado, 3);
         var avisoGas = Imagen("icono_gasolina", g, ArteHUDCarrera.AtencionGasolina, 0, 0, lado, lado, 3);
         var vacioA = Imagen("icono_atencion_vacio", g, ArteHUDCarrera.Vacio, 0, 0, lado, lado, 2);
         var vacioN = Imagen("icono_neumaticos_vacio", g, ArteHUDCarrera.Vacio, 0, 0, lado, lado, 2);
         var vacioG = Imagen("icono_gasolina_vacio", g, ArteHUDCarrera.Vacio, 0, 0, lado, lado, 2);
-        var fVel = Imagen("fondo_velocidad", g, ArteHUDCarrera.PanelLiso, 0, 0, 100, lado, 2);
+        var fVel = Imagen("fondo_velocidad", g, ArteHUDCarrera.PanelLiso, 0, 0, AnchoVelocidad, lado, 2);
         velocidad = Texto("guitext_velocidad_player", g, 0, 0, 18, TextAnchor.MiddleCenter, 3, Color.White, "0 Km/h");
-        var fGas = Imagen("fondo_gasolina", g, ArteHUDCarrera.PanelLiso, 0, 0, 90, lado, 2);
-        barraGasolina = Imagen("barra_gasolina", g, ArteHUDCarrera.Blanco, 0, 0, 50, lado, 3, new Color(0.45f, 0.40f, 0.05f, 0.5f));
-        // The fuel pump sits at the left of the fuel background (placed where the strip's layout puts that background).
-        ImagenY("icono_gasolina_barra", g, ArteHUDCarrera.Gasolina, 781, yStrip + 6 * S, 34, 34, 3);
+        var fGas = Imagen("fondo_gasolina", g, ArteHUDCarrera.PanelLiso, 0, 0, AnchoGasolina, lado, 2);
+        barraGasolina = Imagen("barra_gasolina", g, ArteHUDCarrera.Blanco, 0, 0, AnchoGasolina - 40, lado, 3, new Color(0.45f, 0.40f, 0.05f, 0.5f));
+        // The fuel pump sits at the left of the fuel background, where the strip's layout puts that
+        // background: five icons and the speed panel further on, with the strip's gap between them.
+        const float gap = 0.0022f * RefW;
+        float xGas = XTira + 5 * lado + AnchoVelocidad + 7 * gap;
+        ImagenY("icono_gasolina_barra", g, ArteHUDCarrera.Gasolina, xGas + 2, yStrip + 6 * S, 28, 28, 3);
         atencion.GameObject.SetActive(false);
         avisoNeum.GameObject.SetActive(false);
         avisoGas.GameObject.SetActive(false);
@@ -174,15 +182,16 @@ internal sealed class StageHud
             fondo_velocidad = fVel, guitext_velocidad_player = velocidad, fondo_gasolina = fGas, barra_gasolina = barraGasolina,
         });
 
-        var fondoE = Imagen("fondo_hud_estrategia", g, ArteHUDCarrera.Panel, 420, 0, 452, 104, 1);
-        var c0 = Imagen("fondo_configuracion_0", g, ArteHUDCarrera.PanelLiso, 0, 0, 320, 30, 2);
-        var c1 = Imagen("fondo_configuracion_1", g, ArteHUDCarrera.PanelLiso, 0, 0, 320, 30, 2);
-        var c2 = Imagen("fondo_configuracion_2", g, ArteHUDCarrera.PanelLiso, 0, 0, 320, 30, 2);
-        conduccion = Texto("guitext_configuracion_0", g, 0, 0, 13, TextAnchor.MiddleLeft, 3);
-        reglajes = Texto("guitext_configuracion_1", g, 0, 0, 13, TextAnchor.MiddleLeft, 3);
-        neum = Texto("guitext_configuracion_2", g, 0, 0, 13, TextAnchor.MiddleLeft, 3);
+        // Three set-up lines and the strategy button, as wide as the strip above them.
+        var fondoE = Imagen("fondo_hud_estrategia", g, ArteHUDCarrera.Panel, XTira, 0, AnchoTira, 96, 1);
+        var c0 = Imagen("fondo_configuracion_0", g, ArteHUDCarrera.PanelLiso, 0, 0, 286, 28, 2);
+        var c1 = Imagen("fondo_configuracion_1", g, ArteHUDCarrera.PanelLiso, 0, 0, 286, 28, 2);
+        var c2 = Imagen("fondo_configuracion_2", g, ArteHUDCarrera.PanelLiso, 0, 0, 286, 28, 2);
+        conduccion = Texto("guitext_configuracion_0", g, 0, 0, 12, TextAnchor.MiddleLeft, 3);
+        reglajes = Texto("guitext_configuracion_1", g, 0, 0, 12, TextAnchor.MiddleLeft, 3);
+        neum = Texto("guitext_configuracion_2", g, 0, 0, 12, TextAnchor.MiddleLeft, 3);
         grupo_boton_estrategia = new GameObject("boton_estrategia", g);
-        var boton = Imagen("boton_estrategia_imagen", grupo_boton_estrategia.Transform, ArteHUDCarrera.Boton, 0, 0, 118, 64, 2);
+        var boton = Imagen("boton_estrategia_imagen", grupo_boton_estrategia.Transform, ArteHUDCarrera.Boton, 0, 0, 106, 60, 2);
         var caption = Texto("guitext_estrategia", grupo_boton_estrategia.Transform, 0, 0, 16, TextAnchor.MiddleCenter, 3, Color.White,
             Tramo.Game.Text.TextoJuego.boton_estrategia);
         g.GameObject.AddComponent(new PosicionadorHUDEstrategiaPlayer
@@ -195,26 +204,29 @@ internal sealed class StageHud
 
     private void CrearParadasIa(Transform hud)
     {
+        // A computer car's pit-stop notice drops in at the top centre, over the sky, between the
+        // standings and the player's block.
         var g = new GameObject("hud_pitstop_ia", hud).Transform;
-        fondoIa = Imagen("fondo_panel_mensajes", g, ArteHUDCarrera.Panel, 960, 0, 310, 90, 5);
+        fondoIa = Imagen("fondo_panel_mensajes", g, ArteHUDCarrera.Panel, 488, 0, 304, 84, 5);
         float y = 0.7f * H;
-        iconoIa = ImagenY("icono_piloto_ia", g, ArteHUDCarrera.Retrato("ia", 0), 968, y + 13 * S, 64, 64, 6);
-        neumIa = ImagenY("icono_neumatico_ia", g, ArteHUDCarrera.Neumatico(TipoNeumatico.asfalto_medio), 1204, y + 17 * S, 56, 56, 6);
-        nombreIa = Texto("texto_nombre_piloto_ia", g, 1042, 0, 16, TextAnchor.MiddleLeft, 6);
-        paradasIa = Texto("texto_numero_paradas_ia", g, 1042, 0, 15, TextAnchor.MiddleLeft, 6, new Color(1f, 1f, 0f));
+        iconoIa = ImagenY("icono_piloto_ia", g, ArteHUDCarrera.Retrato("ia", 0), 496, y + 12 * S, 60, 60, 6);
+        neumIa = ImagenY("icono_neumatico_ia", g, ArteHUDCarrera.Neumatico(TipoNeumatico.asfalto_medio), 732, y + 16 * S, 52, 52, 6);
+        nombreIa = Texto("texto_nombre_piloto_ia", g, 566, 0, 16, TextAnchor.MiddleLeft, 6);
+        paradasIa = Texto("texto_numero_paradas_ia", g, 566, 0, 15, TextAnchor.MiddleLeft, 6, new Color(1f, 1f, 0f));
         g.GameObject.AddComponent(new PosicionadorHUDParadasIA { fondo_panel_mensajes = fondoIa, texto_nombre_piloto_ia = nombreIa, texto_numero_paradas_ia = paradasIa });
     }
 
     private static void CrearCopiloto(Transform hud)
     {
         var g = new GameObject("panel_copiloto", hud).Transform;
-        const float alto = 70;
-        var fondo = Imagen("fondo_panel_copiloto", g, ArteHUDCarrera.Panel, 400, 0, 480, alto, 5);
+        // A slim panel low in the middle, above the race buttons and clear of the car.
+        const float alto = 60;
+        var fondo = Imagen("fondo_panel_copiloto", g, ArteHUDCarrera.Panel, 444, 0, 436, alto, 5);
         float y = 1.2f * alto * S;
-        ImagenY("icono_copiloto", g, ArteHUDCarrera.Retrato("copiloto", 0), 404, y + 3 * S, 64, 64, 6);
-        var mensaje = TextoY("mensaje_copiloto", g, 540, y + alto * 0.5f * S, 17, TextAnchor.MiddleLeft, 6, new Color(1, 1, 1, 0));
-        var icono = ImagenY("icono_mensaje_copiloto", g, ArteHUDCarrera.AtencionNeumaticos, 476, y + 11 * S, 48, 48, 6);
-        var atencion = ImagenY("icono_atencion_copiloto", g, ArteHUDCarrera.Atencion, 824, y + 11 * S, 48, 48, 6);
+        ImagenY("icono_copiloto", g, ArteHUDCarrera.Retrato("copiloto", 0), 448, y + 3 * S, 54, 54, 6);
+        var mensaje = TextoY("mensaje_copiloto", g, 558, y + alto * 0.5f * S, 17, TextAnchor.MiddleLeft, 6, new Color(1, 1, 1, 0));
+        var icono = ImagenY("icono_mensaje_copiloto", g, ArteHUDCarrera.AtencionNeumaticos, 508, y + 9 * S, 42, 42, 6);
+        var atencion = ImagenY("icono_atencion_copiloto", g, ArteHUDCarrera.Atencion, 832, y + 9 * S, 42, 42, 6);
         mensaje.GameObject.SetActive(false);
         icono.GameObject.SetActive(false);
         atencion.GameObject.SetActive(false);

@@ -176,7 +176,9 @@ public static class StageScene
             if (i == 0)
             {
                 var objetivo = new GameObject("ObjetivoCamara", o.Transform);
-                objetivo.Transform.LocalPosition = new Vector3(0, 0.4f, 1.5f);
+                // The camera aims a little ahead of the car, so the car sits below the middle of the
+                // screen and the road in front of it fills the view up to the horizon.
+                objetivo.Transform.LocalPosition = new Vector3(0, 0.5f, 3f);
                 c.deposito = new DepositoGasolina();
             }
         }
@@ -218,7 +220,7 @@ public static class StageScene
         var o = new GameObject("ContenedorCamara", "MainCamera");
         o.Transform.Position = datos.PuntoInicio + new Vector3(0, 6, -12);
         o.AddComponent(new Camera { FieldOfView = 60, NearClip = 0.3f, FarClip = 1000f, Background = datos.Pais.Cielo });
-        o.AddComponent(new SmoothFollow { distance = 12, height = 5, heightDamping = 2, rotationDamping = 3, distanceDamping = 2 });
+        o.AddComponent(new SmoothFollow { distance = 11, height = 4.5f, heightDamping = 2, rotationDamping = 3, distanceDamping = 2 });
         var lluvia = new GameObject("ParticulasLluvia", o.Transform);
         lluvia.Transform.LocalPosition = new Vector3(0, 10, 12);
         lluvia.AddComponent(new ParticleEmitter

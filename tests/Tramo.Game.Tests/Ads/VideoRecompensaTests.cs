@@ -1,47 +1,43 @@
 using System.Numerics;
 using Tramo.Engine;
 using Tramo.Game.Art.Publicidad;
+using Tramo.Game.CarDevelopment;
 using Tramo.Game.Championship;
 using Tramo.Game.Publicidad;
 using Tramo.Game.Scenes;
 using Tramo.Game.State;
 using Xunit;
-using K = Tramo.Game.Gui.KitPantalla;
 
 namespace Tramo.Game.Tests.Publicidad;
-
-/// <summary>Stands in for the car development screen's maintenance panel: counts the free repairs.</summary>
-internal sealed class PanelMantenimientoPrueba : Component
-{
-    public int Reparaciones;
-
-    protected override bool OnMessage(string method)
-    {
-        if (method != "RepararTodo") return false;
-        Reparaciones++;
-        return true;
-    }
-}
 
 public class VideoRecompensaTests
 {
     private const string Hub = "EscenaDesarrolloCoche", Previa = "EscenaPreviaPartida", Menu = "EscenaMenuPrincipal";
 
     private static GestionadorRecompensaVideo Boton => PantallasPublicidad.Unico<GestionadorRecompensaVideo>();
-    private static int Reparaciones => PantallasPublicidad.Unico<PanelMantenimientoPrueba>().Reparaciones;
 
-    /// <summary>The game with the car development screen reduced to its video button and a counting maintenance panel.</summary>
-    private static PantallasPublicidad Juego()
+    private static PantallasPublicidad Juego() => new();
+
+    /// <summary>The car development screen with a worn car: every part below 100 %, the engine low enough for the warning.</summary>
+    private static void AbrirHub(PantallasPublicidad p)
     {
-        var p = new PantallasPublicidad();
-        p.Host.RegisterScene(Hub, () =>
-        {
-            var gui = new GameObject("GUI").Transform;
-            var boton = K.Imagen("BotonVerVideo", gui, null, 0.45f, 0.4f, 0.09f, 0.06f, 20);
-            var panel = new GameObject("PanelMantenimiento").AddComponent(new PanelMantenimientoPrueba());
-            DisenoPublicidad.VideoMantenimiento(boton, panel);
-        });
-        return p;
+        for (int i = 0; i < 5; i++) VariablesGlobales.SetEstadoMantenimiento(i, 40f + 5f * i);
+        p.Host.LoadScene(Hub);
+    }
+
+    private static LogicaEscenaDesarrolloCoche LogicaHub => PantallasPublicidad.Unico<LogicaEscenaDesarrolloCoche>();
+
+    /// <summary>Opens the maintenance panel, where the video button sits, and lets it settle.</summary>
+    private static void AbrirMantenimiento(PantallasPublicidad p)
+    {
+        p.Host.Tap(LogicaHub.boton_mantenimiento!);
+        p.Host.RunSeconds(1.5f);
+    }
+
+    private static bool TodoReparado()
+    {
+        for (int i = 0; i < 5; i++) if (VariablesGlobales.GetEstadoMantenimiento(i) != 100f) return false;
+        return true;
     }
 
     private static void AbrirMenu(PantallasPublicidad p)
@@ -51,29 +47,39 @@ public class VideoRecompensaTests
     }
 
     [Fact]
-    public void ConVideoListoElPremioLlegaPorElBucleDeFotogramasYReparaMedioSegundoDespues()
+    public void ConVideoListoElPremioLlegaPorElBucleDeFotogramasYReparaGratisMedioSegundoDespues()
     {
         using var p = Juego();
         AbrirMenu(p);
         Assert.Equal([Ads.RewardedUnitId], p.Video.Cargas);
         p.Video.Lanzar(EventoVideo.Cargado);
-        p.Host.LoadScene(Hub);
+        AbrirHub(p);
+        Assert.Same(Boton.GameObject, PantallasPublicidad.Unico<AdVideo>().gestionador_recompensa_video);
+        var icono = LogicaHub.icono_atencion_mantenimiento!.GameObject;
+        Assert.True(icono.ActiveSelf);
         int dinero = VariablesGlobales.GetDinero();
 
+        // The button sits in the maintenance panel: closed, it cannot be pressed.
+        p.Host.Tap(Boton.boton_ver_video!);
+        Assert.Equal(0, p.Video.Muestras);
+        AbrirMantenimiento(p);
+        int sonidos = p.Host.Audio.History.Count;
         p.Host.Tap(Boton.boton_ver_video!);
         Assert.Equal(1, p.Video.Muestras);
-        Assert.DoesNotContain(p.Host.Audio.History, h => h.Clip == "click_boton");
+        Assert.Equal(sonidos, p.Host.Audio.History.Count);
 
         // Events from the service's thread wait for the frame loop, then run in their order.
         p.Video.Lanzar(EventoVideo.Abierto, EventoVideo.Empezado, EventoVideo.Recompensa, EventoVideo.Cerrado, EventoVideo.SalidaAplicacion);
         Assert.Single(p.Video.Cargas);
         p.Host.RunFrames(1);
         Assert.Equal(3, p.Video.Cargas.Count);
-        Assert.Equal(0, Reparaciones);
+        Assert.False(TodoReparado());
         p.Host.RunSeconds(0.45f);
-        Assert.Equal(0, Reparaciones);
+        Assert.False(TodoReparado());
         p.Host.RunSeconds(0.1f);
-        Assert.Equal(1, Reparaciones);
+        Assert.True(TodoReparado());
+        Assert.All(PantallasPublicidad.Unico<GestionadorPanelMantenimiento>().array_valores_texto, t => Assert.Equal("100 %", t.Text));
+        Assert.False(icono.ActiveSelf);
         Assert.Equal(dinero, VariablesGlobales.GetDinero());
     }
 
@@ -82,22 +88,25 @@ public class VideoRecompensaTests
     {
         using var p = Juego();
         AbrirMenu(p);
-        p.Host.LoadScene(Hub);
-        var boton = Boton.boton_ver_video!;
-        Assert.Same(ArtePublicidad.BotonVideoActivado(), boton.Texture);
+        AbrirHub(p);
+        AbrirMantenimiento(p);
+        var g = Boton;
+        var boton = g.boton_ver_video!;
+        Assert.Same(g.textura_activado, boton.Texture);
+        Assert.NotSame(g.textura_activado, g.textura_desactivado);
 
         p.Host.Tap(boton);
         Assert.Equal(0, p.Video.Muestras);
         Assert.Equal(2, p.Video.Cargas.Count);
-        Assert.Same(ArtePublicidad.BotonVideoDesactivado(), boton.Texture);
+        Assert.Same(g.textura_desactivado, boton.Texture);
 
         // Presses still work on the grey button; then the video loads and the button lights up.
         p.Host.Tap(boton);
         Assert.Equal(3, p.Video.Cargas.Count);
         p.Video.Lanzar(EventoVideo.Cargado);
-        Assert.Same(ArtePublicidad.BotonVideoDesactivado(), boton.Texture);
+        Assert.Same(g.textura_desactivado, boton.Texture);
         p.Host.RunFrames(1);
-        Assert.Same(ArtePublicidad.BotonVideoActivado(), boton.Texture);
+        Assert.Same(g.textura_activado, boton.Texture);
         p.Host.Tap(boton);
         Assert.Equal(1, p.Video.Muestras);
     }
@@ -154,12 +163,12 @@ public class VideoRecompensaTests
         Assert.Equal(3, p.Video.Cargas.Count);
 
         // Once the hub is left its button counts as absent, though the driver still remembers it.
-        p.Host.LoadScene(Hub);
+        AbrirHub(p);
         p.Host.LoadScene(Menu);
         p.Video.Lanzar(EventoVideo.Recompensa, EventoVideo.Cargado);
         p.Host.RunSeconds(1f);
         Assert.Equal(3, p.Video.Cargas.Count);
-        Assert.Empty(p.Host.World.FindObjectsOfType<PanelMantenimientoPrueba>());
+        Assert.False(TodoReparado());
 
         // Closing asks again.
         p.Video.Lanzar(EventoVideo.Cerrado);
@@ -181,16 +190,18 @@ public class VideoRecompensaTests
         Assert.Equal(1, p.Video.Oyentes);
         Assert.Single(p.Video.Cargas);
 
-        p.Host.LoadScene(Hub);
+        AbrirHub(p);
         p.Video.Lanzar(EventoVideo.Recompensa);
         p.Host.RunSeconds(0.6f);
-        Assert.Equal(1, Reparaciones);
+        Assert.True(TodoReparado());
+        Assert.Equal(2, p.Video.Cargas.Count);
 
         // Switched off, the driver lets the events pass by.
         PantallasPublicidad.Unico<AdVideo>().Enabled = false;
+        VariablesGlobales.SetEstadoMantenimiento(0, 30f);
         p.Video.Lanzar(EventoVideo.Recompensa, EventoVideo.FalloCarga);
         p.Host.RunSeconds(0.6f);
-        Assert.Equal(1, Reparaciones);
+        Assert.Equal(30f, VariablesGlobales.GetEstadoMantenimiento(0));
         Assert.Equal(2, p.Video.Cargas.Count);
     }
 
@@ -199,12 +210,14 @@ public class VideoRecompensaTests
     {
         using var p = Juego();
         AbrirMenu(p);
-        p.Host.LoadScene(Hub);
+        AbrirHub(p);
+        AbrirMantenimiento(p);
         var boton = Boton.boton_ver_video!;
         var centro = PantallasPublicidad.Centro(boton);
+        var fuera = new Vector2(boton.PixelInset.X - 6f, centro.Y);
         p.Video.Listo = true;
 
-        p.Host.Press(new Vector2(5, 5));
+        p.Host.Press(fuera);
         p.Host.RunFrames(1);
         p.Host.Move(centro);
         p.Host.RunFrames(1);
@@ -217,7 +230,7 @@ public class VideoRecompensaTests
 
         // Lifted elsewhere: nothing.
         p.Video.Listo = true;
-        p.Arrastrar(centro, new Vector2(5, 5));
+        p.Arrastrar(centro, fuera);
         Assert.Equal(1, p.Video.Muestras);
         Assert.False(Boton.boton_ver_video_pulsado);
     }
@@ -226,7 +239,8 @@ public class VideoRecompensaTests
     public void SinObjetoAdVideoElBotonNoHaceNada()
     {
         using var p = Juego();
-        p.Host.LoadScene(Hub);
+        AbrirHub(p);
+        AbrirMantenimiento(p);
         Assert.Null(Boton.ad_video);
         p.Host.Tap(Boton.boton_ver_video!);
         Assert.Empty(p.Video.Cargas);

@@ -148,4 +148,17 @@ public class DesarrolloCocheTests
         p.Host.RunFrames(2);
         Assert.NotNull(GameObject.Find("PanelMantenimiento"));
     }
+
+    [Fact]
+    public void LasBarrasCrecenAunqueUnPanelSeAbraDuranteSuEspera()
+    {
+        using var p = new PantallasCoche();
+        p.Abrir(Hub, segundos: 0f);
+        p.Host.Tap(PantallasCoche.Imagen("BotonMantenimiento"));
+        p.Host.RunSeconds(1f);
+        p.Host.Tap(PantallasCoche.Imagen("BotonCerrarPanelesConfiguracion"));
+        p.Host.RunSeconds(5f);
+        var barras = World.Current!.FindObjectsOfType<BarrasEstadoCoche>().First(b => b.GameObject.ActiveInHierarchy);
+        Assert.Equal(barras.fondo_barra_velocidad_maxima_coche!.PixelInset.Width * 0.5f, barras.barra_velocidad_maxima_coche!.PixelInset.Width, 0);
+    }
 }

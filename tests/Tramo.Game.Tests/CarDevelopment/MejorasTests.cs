@@ -216,4 +216,39 @@ public class MejorasTests
         Assert.True(p.Host.RunUntil(() => p.Escena == "EscenaDesarrolloCoche", 60));
         Assert.Equal("1/9", PantallasCoche.Texto("ContadorAvancesTecnologicos").Text);
     }
+
+    [Fact]
+    public void ElUltimoAvanceEstaEnLaTerceraPagina()
+    {
+        using var p = new PantallasCoche();
+        VariablesGlobales.SetDinero(Scenes.EscenaAvancesTecnologicos.Costes[8]);
+        AbrirAvances(p, 6, 64);
+        Assert.Equal(71, VariablesGlobales.GetNivelIMasD());
+        var boton = PantallasCoche.Imagen("PanelAvance8", "ElementosAvance8", "BotonComprarAvance");
+        Assert.True(boton.PixelInset.X > Screen.Width);
+        var derecha = PantallasCoche.Imagen("BotonDerecha");
+        for (int k = 0; k < 2; k++) { p.Host.Tap(derecha); p.Host.RunFrames(1); }
+        p.Host.RunSeconds(4f);
+        Assert.InRange(boton.PixelInset.X, 0f, Screen.Width);
+        Assert.False(PantallasCoche.Imagen("PanelAvance0", "FondoPanel").Enabled);
+        p.Host.Tap(boton);
+        Assert.True(VariablesGlobales.GetMejoras_i_mas_d_Desbloqueadas(8));
+        Assert.Equal(0, VariablesGlobales.GetDinero());
+    }
+
+    [Fact]
+    public void UnaCompraSeVeEnElTallerAlVolver()
+    {
+        using var p = new PantallasCoche();
+        p.Abrir("EscenaDesarrolloCoche");
+        p.Host.Tap(PantallasCoche.Imagen("BotonEscenaMejorasGasolina"));
+        Assert.True(p.Host.RunUntil(() => p.Escena == "EscenaMejorasGasolina", 60));
+        p.Host.RunSeconds(2f);
+        p.Host.Tap(PantallasCoche.Imagen("PanelMejora0", "BotonesMejora0", "BotonComprarMejora"));
+        p.Host.Tap(PantallasCoche.Imagen("BotonMenuDesarrolloCoche"));
+        Assert.True(p.Host.RunUntil(() => p.Escena == "EscenaDesarrolloCoche", 60));
+        p.Host.RunFrames(2);
+        Assert.Equal("1/5", PantallasCoche.Texto("ContadorMejorasGasolina").Text);
+        Assert.Equal(50000 - Scenes.EscenaMejoras.Costes[5][0], VariablesGlobales.GetDinero());
+    }
 }

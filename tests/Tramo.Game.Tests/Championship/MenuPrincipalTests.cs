@@ -52,8 +52,13 @@ public class MenuPrincipalTests
     {
         using var p = new PantallasMenu(soloMenu: true);
         p.RegistrarVacias("EscenaOpciones");
+        // The world has only the menu and the options: any other screen of the menu is missing.
+        string? boton = null;
+        foreach (var fila in Botones())
+            if (!p.Host.World.HasScene((string)fila[1])) { boton = (string)fila[0]; break; }
+        Assert.NotNull(boton);
         p.AbrirMenuSinConsejos();
-        p.Host.Tap(PantallasMenu.Imagen("BotonEscenaLogros"));
+        p.Host.Tap(PantallasMenu.Imagen(boton));
         p.Host.RunSeconds(0.5f);
         Assert.Equal("EscenaMenuPrincipal", p.Escena);
         Assert.False(PantallasMenu.Buscar<LogicaEscenaMenuInicio>().cargando_escena);

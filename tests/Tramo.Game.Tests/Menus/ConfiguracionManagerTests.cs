@@ -172,6 +172,22 @@ public class ConfiguracionManagerTests
     }
 
     [Fact]
+    public void SalirConElTecladoAbiertoLoCierraYGuardaLoEscrito()
+    {
+        using var p = Abrir();
+        var l = Logica;
+        p.Host.Tap(l.boton_escribir_nombre_equipo!);
+        p.Host.Type("Lobos");
+        p.Host.RunFrames(1);
+        Assert.True(ScreenKeyboard.Current is { Active: true });
+        // The main-menu button in the top bar stays clear of the keyboard.
+        p.Host.Tap(l.boton_menu_principal!);
+        Assert.Equal("Lobos", VariablesGlobales.GetNombreEquipo());
+        Assert.True(p.Host.RunUntil(() => p.Escena == "EscenaMenuPrincipal", 30));
+        Assert.Null(ScreenKeyboard.Current);
+    }
+
+    [Fact]
     public void LosBotonesDeNombreNoActuanDuranteLaSalida()
     {
         using var p = Abrir();

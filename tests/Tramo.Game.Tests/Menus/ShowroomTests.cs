@@ -105,3 +105,21 @@ public class ShowroomTests
         Assert.Contains("EscenaShowroom", p.Host.World.SceneNames);
     }
 }
+
+public class SalidasMenusTests
+{
+    [Theory]
+    [InlineData("BotonConfiguracionManager", "EscenaConfiguracionManager")]
+    [InlineData("BotonEscenaClasificacion", "EscenaClasificacion")]
+    [InlineData("BotonEscenaCampeonatoRally", "EscenaCampeonatoRally")]
+    public void ElMenuLlevaALaPantallaYSuBotonDevuelveAlMenu(string boton, string escena)
+    {
+        using var p = new PantallasMenu();
+        p.AbrirMenuSinConsejos();
+        p.Host.Tap(PantallasMenu.Imagen(boton));
+        Assert.True(p.Host.RunUntil(() => p.Escena == escena, 30));
+        p.Host.RunFrames(1);
+        p.Host.Tap(PantallasMenu.Imagen("BotonMenuPrincipal"));
+        Assert.True(p.Host.RunUntil(() => p.Escena == "EscenaMenuPrincipal", 30));
+    }
+}

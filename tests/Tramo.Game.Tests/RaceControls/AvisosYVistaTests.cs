@@ -108,8 +108,8 @@ public class AvisosYVistaTests
         var cam = control.script_camara;
         var objetivo = ControlesFixture.Objeto("ObjetivoCamara").Transform;
         Assert.Same(objetivo, cam.target);
-        Assert.Equal(12f, cam.distance);
-        Assert.Equal([8f, 5f, 20f], new[] { control.distancia_cam_0, control.distancia_cam_1, control.distancia_cam_2 });
+        Assert.Equal(11f, cam.distance);
+        Assert.Equal([10f, 7f, 16f], new[] { control.distancia_cam_0, control.distancia_cam_1, control.distancia_cam_2 });
 
         // Two touches beginning on the button in one frame switch the view once (to view 1).
         var c = ControlesFixture.Centro(control.boton_cambio_camara);
@@ -122,9 +122,9 @@ public class AvisosYVistaTests
         Assert.Equal(1, control.estado_camara);
 
         // Views 1, 2, 0 in turn; each settles behind and above the (still waiting) car.
-        foreach (float v in new[] { 5f, 20f, 8f })
+        foreach (float v in new[] { 7f, 16f, 10f })
         {
-            if (v != 5f) f.Tocar(control.boton_cambio_camara);
+            if (v != 7f) f.Tocar(control.boton_cambio_camara);
             Assert.Equal(v, cam.distance);
             Assert.Equal(v, cam.height);
             f.Host.RunSeconds(2f);

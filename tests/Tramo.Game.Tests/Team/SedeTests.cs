@@ -185,4 +185,31 @@ public class SedeTests
         var todo = f.Imagen("FondoResultados").PixelInset;
         Assert.True(todo.Y >= 0 && izquierda.Y + izquierda.Height <= f.Imagen("BarraSuperior").PixelInset.Y);
     }
+
+    [Fact]
+    public void LaSedeYElIngenieroContratadoFormanElNivelDeInvestigacion()
+    {
+        using var f = new EquipoFixture();
+        VariablesGlobales.SetDinero(200000);
+        Abrir(f);
+        f.Tocar("BotonMejorarIngenieria");
+        f.Tocar("BotonMejorarIngenieria");
+        f.Tocar("BotonMejorarFormacionMecanicos");
+        Assert.Equal(3, VariablesGlobales.GetNivelDesarrolloInfraestructura());
+        Assert.Equal(7.9f, VariablesGlobales.GetTiempoParadaCheckpoints(), 4);
+
+        // Hire engineer 3 (research value 4) on the engineers' screen.
+        f.Abrir(EscenaContratacion.Ingenieros);
+        f.Tocar("BotonDerecha");
+        f.Host.RunSeconds(3f);
+        f.Tocar("BotonContratar3");
+        f.Host.RunSeconds(2f);
+        f.Tocar("BotonContratarValidacion3");
+        Assert.Equal(3, VariablesGlobales.GetIngenieroContratado());
+        Assert.Equal("I + D + i : 4", f.Texto("Mejora0Contratado3").Text);
+
+        f.Abrir(EscenaAvancesTecnologicos.Nombre);
+        f.Host.RunFrames(2);
+        Assert.Equal(VariablesGlobales.array_valores_mejora_0_ingenieros[3] + 3, VariablesGlobales.GetNivelIMasD());
+    }
 }
