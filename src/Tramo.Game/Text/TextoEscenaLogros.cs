@@ -1,11 +1,12 @@
 using Tramo.Engine;
+using Tramo.Game.Team;
 
 namespace Tramo.Game.Text;
 
 /// <summary>Achievements screen: the 32 titles and descriptions and the main-menu caption.</summary>
 public sealed class TextoEscenaLogros : Component
 {
-    private const int NumeroLogros = 32;
+    private const int NumeroLogros = TitulosLogros.NumeroLogros;
 
     /// <summary>Element i shows the title of achievement i (at least 32 labels).</summary>
     public GuiText[] array_titulos_logros = [];
@@ -20,46 +21,10 @@ public sealed class TextoEscenaLogros : Component
         guitext_boton_menu_principal.Text = TextoJuego.boton_menu_principal;
         // A designer list shorter than 32 fills what it has rather than failing the screen.
         int n = Math.Min(NumeroLogros, array_titulos_logros.Length);
-        for (int i = 0; i < n; i++) array_titulos_logros[i].Text = TituloLogro(i);
+        for (int i = 0; i < n; i++) array_titulos_logros[i].Text = TitulosLogros.Titulo(i);
         n = Math.Min(NumeroLogros, array_descripcion_logros.Length);
         for (int i = 0; i < n; i++) array_descripcion_logros[i].Text = DescripcionLogro(i);
     }
-
-    private static string TituloLogro(int i) => i switch
-    {
-        0 => TextoJuego.titulo_logro_0,
-        1 => TextoJuego.titulo_logro_1,
-        2 => TextoJuego.titulo_logro_2,
-        3 => TextoJuego.titulo_logro_3,
-        4 => TextoJuego.titulo_logro_4,
-        5 => TextoJuego.titulo_logro_5,
-        6 => TextoJuego.titulo_logro_6,
-        7 => TextoJuego.titulo_logro_7,
-        8 => TextoJuego.titulo_logro_8,
-        9 => TextoJuego.titulo_logro_9,
-        10 => TextoJuego.titulo_logro_10,
-        11 => TextoJuego.titulo_logro_11,
-        12 => TextoJuego.titulo_logro_12,
-        13 => TextoJuego.titulo_logro_13,
-        14 => TextoJuego.titulo_logro_14,
-        15 => TextoJuego.titulo_logro_15,
-        16 => TextoJuego.titulo_logro_16,
-        17 => TextoJuego.titulo_logro_17,
-        18 => TextoJuego.titulo_logro_18,
-        19 => TextoJuego.titulo_logro_19,
-        20 => TextoJuego.titulo_logro_20,
-        21 => TextoJuego.titulo_logro_21,
-        22 => TextoJuego.titulo_logro_22,
-        23 => TextoJuego.titulo_logro_23,
-        24 => TextoJuego.titulo_logro_24,
-        25 => TextoJuego.titulo_logro_25,
-        26 => TextoJuego.titulo_logro_26,
-        27 => TextoJuego.titulo_logro_27,
-        28 => TextoJuego.titulo_logro_28,
-        29 => TextoJuego.titulo_logro_29,
-        30 => TextoJuego.titulo_logro_30,
-        _ => TextoJuego.titulo_logro_31,
-    };
 
     private static string DescripcionLogro(int i) => i switch
     {
