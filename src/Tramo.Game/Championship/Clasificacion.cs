@@ -7,7 +7,7 @@ using Tramo.Game.State;
 
 namespace Tramo.Game.Championship;
 
-/// <summary>The standings screen's one button, back to the main menu.</summary>
+/// <summary>The one button, back to the main menu, of the standings and the trophies screens.</summary>
 public sealed class LogicaEscenaClasificacion : Component
 {
     public GuiTexture? boton_menu_principal;
@@ -18,40 +18,11 @@ public sealed class LogicaEscenaClasificacion : Component
 
     protected override void Update()
     {
-        for (int t = 0; t < Input.TouchCount; t++)
-        {
-            var touch = Input.GetTouch(t);
-            if (touch.Phase != TouchPhase.Began) continue;
-            input_position = touch.Position;
-            if (boton_menu_principal!.HitTest(input_position) && !cargando_escena)
-            {
-                boton_menu_principal_pulsado = true;
-                ElementoPantalla.SetAlpha(boton_menu_principal, 0.3f);
-            }
-        }
-
-        ControlOnOverBotones();
-
-        for (int t = 0; t < Input.TouchCount; t++)
-        {
-            var touch = Input.GetTouch(t);
-            if (touch.Phase != TouchPhase.Ended) continue;
-            input_position = touch.Position;
-            if (!boton_menu_principal_pulsado) continue;
-            boton_menu_principal_pulsado = false;
-            ElementoPantalla.SetAlpha(boton_menu_principal, 0.5f);
-            if (boton_menu_principal!.HitTest(input_position)) StartCoroutine(CargarEscena("EscenaMenuPrincipal"));
-        }
+        if (BotonUnicoMenu.Actualizar(boton_menu_principal!, ref boton_menu_principal_pulsado, ref input_position, cargando_escena))
+            StartCoroutine(CargarEscena("EscenaMenuPrincipal"));
     }
 
-    public void ControlOnOverBotones()
-    {
-        for (int t = 0; t < Input.TouchCount; t++)
-        {
-            input_position = Input.GetTouch(t).Position;
-            if (!boton_menu_principal!.HitTest(input_position)) ElementoPantalla.SetAlpha(boton_menu_principal, 0.5f);
-        }
-    }
+    public void ControlOnOverBotones() => BotonUnicoMenu.ControlOnOver(boton_menu_principal!, ref input_position);
 
     public IEnumerator CargarEscena(string escena)
     {
@@ -61,6 +32,55 @@ public sealed class LogicaEscenaClasificacion : Component
         sonido_boton?.PlayOneShot(clip, 1f);
         yield return new WaitSeconds(clip?.Length ?? 0f);
         if (!CambioEscena.Cargar(escena)) cargando_escena = false;
+    }
+}
+
+/// <summary>
+/// The touch phases of a screen whose only button leads away from it (the standings, trophies and
+/// championship summary screens): pressed on touch-down while no screen is loading, dimmed while held,
+/// lit again when the finger leaves it, and released over itself to go on.
+/// </summary>
+internal static class BotonUnicoMenu
+{
+    /// <summary>One frame of touches; true when the button was released over itself.</summary>
+    public static bool Actualizar(GuiTexture boton, ref bool pulsado, ref Vector2 input_position, bool cargando_escena)
+    {
+        for (int t = 0; t < Input.TouchCount; t++)
+        {
+            var touch = Input.GetTouch(t);
+            if (touch.Phase != TouchPhase.Began) continue;
+            input_position = touch.Position;
+            if (boton.HitTest(input_position) && !cargando_escena)
+            {
+                pulsado = true;
+                ElementoPantalla.SetAlpha(boton, 0.3f);
+            }
+        }
+
+        ControlOnOver(boton, ref input_position);
+
+        bool soltado = false;
+        for (int t = 0; t < Input.TouchCount; t++)
+        {
+            var touch = Input.GetTouch(t);
+            if (touch.Phase != TouchPhase.Ended) continue;
+            input_position = touch.Position;
+            if (!pulsado) continue;
+            pulsado = false;
+            ElementoPantalla.SetAlpha(boton, 0.5f);
+            if (boton.HitTest(input_position)) soltado = true;
+        }
+        return soltado;
+    }
+
+    /// <summary>Lights the button again under any touch that is not over it.</summary>
+    public static void ControlOnOver(GuiTexture boton, ref Vector2 input_position)
+    {
+        for (int t = 0; t < Input.TouchCount; t++)
+        {
+            input_position = Input.GetTouch(t).Position;
+            if (!boton.HitTest(input_position)) ElementoPantalla.SetAlpha(boton, 0.5f);
+        }
     }
 }
 

@@ -111,7 +111,7 @@ internal static class EscenasTrofeosBuilder
         BarraSuperior(raiz);
         var sonido = SonidoBoton(raiz);
         var boton = Boton("BotonMenuPrincipal", raiz, 0.39f, 0.04f, 0.22f, 0.055f, 10, out var txt_boton, 0.018f);
-        raiz.AddComponent(new LogicaEscenaTrofeos { boton_menu_principal = boton, sonido_boton = sonido });
+        raiz.AddComponent(new LogicaEscenaClasificacion { boton_menu_principal = boton, sonido_boton = sonido });
         raiz.AddComponent(new TextoEscenaTrofeos { guitext_boton_menu_principal = txt_boton });
     }
 }

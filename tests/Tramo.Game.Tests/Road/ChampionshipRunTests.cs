@@ -74,7 +74,7 @@ public class ChampionshipRunTests
         Esperar(f, "EscenaTrofeos", 120);
         var estante = Uno<GestionadorTrofeosConseguidos>();
         Assert.Equal(titulos, estante.array_trofeos.Count(t => t.ActiveSelf));
-        f.Host.Tap(Uno<LogicaEscenaTrofeos>().boton_menu_principal);
+        f.Host.Tap(Uno<LogicaEscenaClasificacion>().boton_menu_principal!);
         Esperar(f, "EscenaMenuPrincipal", 120);
 
         // The next visit to the pre-race screen opens a new championship.

@@ -63,7 +63,7 @@ public class SummaryAndTrophiesTests
         for (int i = 0; i < g.array_trofeos.Length; i++) Assert.Equal(i < titulos, g.array_trofeos[i].ActiveSelf);
         Assert.Equal(TextoJuego.boton_menu_principal, RoadFixture.Componente<TextoEscenaTrofeos>("EscenaTrofeos").guitext_boton_menu_principal.Text);
 
-        f.TocarYEsperarEscena(RoadFixture.Componente<LogicaEscenaTrofeos>("EscenaTrofeos").boton_menu_principal);
+        f.TocarYEsperarEscena(RoadFixture.Componente<LogicaEscenaClasificacion>("EscenaTrofeos").boton_menu_principal!);
         Assert.Equal("EscenaMenuPrincipal", f.Escena);
     }
 }
