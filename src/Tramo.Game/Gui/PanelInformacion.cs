@@ -210,20 +210,13 @@ public sealed class PosicionadorPanelInformacion : Component
         var panel = fondo_panel!.PixelInset;
         panel.Y = (h - panel.Height) * 0.5f;
         fondo_panel.PixelInset = panel;
-        SetY(fondo_boton_cerrar!, panel.Y + panel.Height * 0.02f);
-        SetY(fondo_texto_informacion!, panel.Y + fondo_boton_cerrar!.PixelInset.Height + panel.Height * 0.04f);
+        ElementoPantalla.SetY(fondo_boton_cerrar!, panel.Y + panel.Height * 0.02f);
+        ElementoPantalla.SetY(fondo_texto_informacion!, panel.Y + fondo_boton_cerrar!.PixelInset.Height + panel.Height * 0.04f);
         var info = fondo_texto_informacion!.PixelInset;
-        SetY(fondo_texto_experto!, info.Y + info.Height + panel.Height * 0.04f);
+        ElementoPantalla.SetY(fondo_texto_experto!, info.Y + info.Height + panel.Height * 0.04f);
         var experto = fondo_texto_experto!.PixelInset;
-        SetY(fondo_texto_titulo!, experto.Y + experto.Height + panel.Height * 0.04f);
-        SetY(icono_cara!, panel.Y + panel.Height - icono_cara!.PixelInset.Height * 1.05f);
-    }
-
-    private static void SetY(GuiTexture g, float y)
-    {
-        var r = g.PixelInset;
-        r.Y = y;
-        g.PixelInset = r;
+        ElementoPantalla.SetY(fondo_texto_titulo!, experto.Y + experto.Height + panel.Height * 0.04f);
+        ElementoPantalla.SetY(icono_cara!, panel.Y + panel.Height - icono_cara!.PixelInset.Height * 1.05f);
     }
 
     /// <summary>Closes the panel: glide out to the right, the screen back after 0.3 s, off after 0.32 s.</summary>
