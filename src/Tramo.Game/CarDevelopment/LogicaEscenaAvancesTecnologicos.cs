@@ -96,10 +96,7 @@ public sealed class LogicaEscenaAvancesTecnologicos : Component
         bool falta_nivel = VariablesGlobales.GetNivelIMasD() < nivel_i_mas_d_necesario_mejoras[i];
         if (dinero < costes_mejoras[i] || falta_nivel)
         {
-            sonido_desplazamiento_botones?.PlayOneShot(sonido_desplazamiento_botones.Clip, 1f);
-            script_logica_panel_informacion!.SetMensaje(falta_nivel ? 2 : 1);
-            panel_informacion!.SetActive(true);
-            script_logica_panel_informacion.DesactivarGUI();
+            AvisoPanelInformacion.Mostrar(panel_informacion!, script_logica_panel_informacion!, sonido_desplazamiento_botones, falta_nivel ? 2 : 1);
             return;
         }
         VariablesGlobales.SetMejoras_i_mas_d_Desbloqueadas(i);

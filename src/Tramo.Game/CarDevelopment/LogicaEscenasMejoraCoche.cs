@@ -93,10 +93,7 @@ public sealed class LogicaEscenasMejoraCoche : Component
         int dinero = VariablesGlobales.GetDinero();
         if (dinero < costes_mejoras[i])
         {
-            sonido_desplazamiento_botones?.PlayOneShot(sonido_desplazamiento_botones.Clip, 1f);
-            script_logica_panel_informacion!.SetMensaje(1);
-            panel_informacion!.SetActive(true);
-            script_logica_panel_informacion.DesactivarGUI();
+            AvisoPanelInformacion.Mostrar(panel_informacion!, script_logica_panel_informacion!, sonido_desplazamiento_botones, 1);
             return;
         }
         VariablesGlobales.SetDinero(dinero - costes_mejoras[i]);

@@ -96,6 +96,21 @@ public sealed class LogicaPanelInformacion : Component
     public void ActivarSonidoBoton() => sonido_boton?.PlayOneShot(sonido_boton.Clip, 1f);
 }
 
+/// <summary>
+/// A purchase or hire the player cannot afford (or lacks the research for): the slide sound, the
+/// information panel opened on the given message, and the screen behind it switched off.
+/// </summary>
+public static class AvisoPanelInformacion
+{
+    public static void Mostrar(GameObject panel_informacion, LogicaPanelInformacion panel, AudioSource? sonido_desplazamiento_botones, int mensaje)
+    {
+        sonido_desplazamiento_botones?.PlayOneShot(sonido_desplazamiento_botones.Clip, 1f);
+        panel.SetMensaje(mensaje);
+        panel_informacion.SetActive(true);
+        panel.DesactivarGUI();
+    }
+}
+
 /// <summary>The information button of a screen: opens the panel with message 0.</summary>
 public sealed class LogicaBotonInformacion : Component
 {

@@ -77,10 +77,7 @@ public sealed class LogicaPanelValidacion : Component
         int m = VariablesGlobales.GetDinero();
         if (m < coste_contratacion)
         {
-            sonido_desplazamiento_botones?.PlayOneShot(sonido_desplazamiento_botones.Clip, 1f);
-            script_logica_panel_informacion!.SetMensaje(1);
-            panel_informacion!.SetActive(true);
-            script_logica_panel_informacion.DesactivarGUI();
+            AvisoPanelInformacion.Mostrar(panel_informacion!, script_logica_panel_informacion!, sonido_desplazamiento_botones, 1);
             return;
         }
         VariablesGlobales.SetDinero(m - coste_contratacion);
