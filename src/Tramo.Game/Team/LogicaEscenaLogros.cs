@@ -17,37 +17,11 @@ public sealed class LogicaEscenaLogros : Component
 
     protected override void Update()
     {
-        for (int t = 0; t < Input.TouchCount; t++)
-        {
-            var touch = Input.GetTouch(t);
-            if (touch.Phase != TouchPhase.Began) continue;
-            input_position = touch.Position;
-            if (boton_menu_principal!.HitTest(input_position) && !cargando_escena)
-            {
-                boton_menu_principal_pulsado = true;
-                ElementoPantalla.SetAlpha(boton_menu_principal, 0.3f);
-            }
-        }
-        ControlOnOverBotones();
-        for (int t = 0; t < Input.TouchCount; t++)
-        {
-            var touch = Input.GetTouch(t);
-            if (touch.Phase != TouchPhase.Ended || !boton_menu_principal_pulsado) continue;
-            input_position = touch.Position;
-            boton_menu_principal_pulsado = false;
-            ElementoPantalla.SetAlpha(boton_menu_principal, 0.5f);
-            if (boton_menu_principal!.HitTest(input_position)) StartCoroutine(CargarEscena("EscenaMenuPrincipal"));
-        }
+        if (BotonUnicoMenu.Actualizar(boton_menu_principal!, ref boton_menu_principal_pulsado, ref input_position, cargando_escena))
+            StartCoroutine(CargarEscena("EscenaMenuPrincipal"));
     }
 
-    public void ControlOnOverBotones()
-    {
-        for (int t = 0; t < Input.TouchCount; t++)
-        {
-            input_position = Input.GetTouch(t).Position;
-            if (!boton_menu_principal!.HitTest(input_position)) ElementoPantalla.SetAlpha(boton_menu_principal, 0.5f);
-        }
-    }
+    public void ControlOnOverBotones() => BotonUnicoMenu.ControlOnOver(boton_menu_principal!, ref input_position);
 
     public IEnumerator CargarEscena(string escena)
     {
