@@ -236,23 +236,68 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
             return;
         }
         Rl.ClearBackground(ToRl(cam.Background));
-        if (RenderSettings.SkyVisible)
-            Rl.DrawRectangleGradientV(0, 0, Rl.GetScreenWidth(), screenH, ToRl(RenderSettings.SkyTop), ToRl(RenderSettings.SkyHorizon));
 
         var t = cam.Transform;
         var eye = Mirror(t.Position);
         var rc = new Camera3D(eye, eye + Mirror(t.Forward), Mirror(t.Up), Math.Clamp(cam.FieldOfView, 1f, 179f), CameraProjection.Perspective);
-        Rlgl.SetClipPlanes(Math.Max(0.01f, cam.NearClip), Math.Max(cam.NearClip + 1f, cam.FarClip));
+        float far = Math.Max(cam.NearClip + 1f, cam.FarClip);
+        Rlgl.SetClipPlanes(Math.Max(0.01f, cam.NearClip), far);
 
         SetSceneUniforms(world, eye);
         Rl.BeginMode3D(rc);
         Rlgl.DisableBackfaceCulling();
         DrawMeshes(world, transparent: false);
+        if (RenderSettings.SkyVisible) DrawSky(rc, far);
         DrawMeshes(world, transparent: true);
         DrawParticles(world, rc);
         Rlgl.EnableBackfaceCulling();
         Rl.EndMode3D();
     }
+
+    /// <summary>
+    /// The sky: a gradient from the sky colour at the top of the window to the horizon colour at
+    /// its bottom, drawn after the opaque scene as a window-filling quad just inside the far
+    /// plane, so that only the pixels the scene left empty are filled (filling the whole window
+    /// first costs as much as the scene under a software renderer). The quad faces the camera,
+    /// so its colours run down the window exactly as a flat gradient would.
+    /// </summary>
+    private void DrawSky(Camera3D rc, float far)
+    {
+        var forward = Vector3.Normalize(rc.Target - rc.Position);
+        var right = Vector3.Cross(forward, rc.Up);
+        if (right.LengthSquared() < 1e-12f) return;
+        right = Vector3.Normalize(right);
+        var up = Vector3.Cross(right, forward);
+        float d = far * 0.999f;
+        float hy = d * MathF.Tan(rc.FovY * MathF.PI / 360f) * 1.02f;
+        float hx = hy * Rl.GetScreenWidth() / Math.Max(1, screenH) * 1.02f;
+        var centre = rc.Position + forward * d;
+        var top = ToRl(RenderSettings.SkyTop);
+        var horizon = ToRl(RenderSettings.SkyHorizon);
+        // The quad reaches a little past the window's edges, so its edge colours are stretched to them.
+        var topEdge = Lerp(horizon, top, 0.5f + 0.5f * 1.02f);
+        var bottomEdge = Lerp(top, horizon, 0.5f + 0.5f * 1.02f);
+        Rlgl.SetTexture(white.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Corner(centre - right * hx + up * hy, topEdge);
+        Corner(centre - right * hx - up * hy, bottomEdge);
+        Corner(centre + right * hx - up * hy, bottomEdge);
+        Corner(centre + right * hx + up * hy, topEdge);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+
+        static void Corner(Vector3 p, RlColor c)
+        {
+            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+            Rlgl.TexCoord2f(0f, 0f);
+            Rlgl.Vertex3f(p.X, p.Y, p.Z);
+        }
+    }
+
+    private static RlColor Lerp(RlColor a, RlColor b, float k) => new(
+        (byte)Math.Clamp(a.R + (b.R - a.R) * k + 0.5f, 0f, 255f), (byte)Math.Clamp(a.G + (b.G - a.G) * k + 0.5f, 0f, 255f),
+        (byte)Math.Clamp(a.B + (b.B - a.B) * k + 0.5f, 0f, 255f), (byte)Math.Clamp(a.A + (b.A - a.A) * k + 0.5f, 0f, 255f));
 
     private void SetSceneUniforms(World world, Vector3 eye)
     {

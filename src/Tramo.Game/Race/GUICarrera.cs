@@ -376,7 +376,10 @@ public sealed class GUICarrera : Component
         mostrando_mensaje = true;
         duracion_mensaje = duracion;
         guitext_nombre_piloto.Text = nom_p;
-        guitext_numero_paradas.Text = "Stops " + num_p.ToString(CultureInfo.InvariantCulture);
+        int n = 0;
+        Anadir(ref n, "Stops ");
+        AnadirEntero(ref n, num_p, default);
+        guitext_numero_paradas.SetText(buffer.AsSpan(0, n));
         guitexture_icono_piloto.Texture = icon_p;
         guitexture_icono_neumatico.Texture = icon_n;
         AlphaAviso(0);
