@@ -309,9 +309,9 @@ public sealed class GUICarrera : Component
     // ------------------------------------------------------------------ weather read-outs
 
     /// <summary>
-    /// The forecast: weather now, weather next and the whole minutes until the change. The
-    /// countdowns are seconds of race time, so the minutes are seconds / 60, never below 0 (a
-    /// countdown that has just run out reads 0 until the next refresh).
+    /// The forecast: weather now, weather next and the game minutes until the change. Race
+    /// seconds are shown as game minutes at 12 seconds to the minute, as on the pre-race screen,
+    /// never below 0 (a countdown that has just run out reads 0 until the next refresh).
     /// </summary>
     public void ActualizarHUDPrevisionTiempoCarrera(Clima clima, bool lloviendo, bool lluvia_finalizada, float tiempo_inicio, float duracion, float duracion_no_lluvia)
     {
@@ -336,7 +336,7 @@ public sealed class GUICarrera : Component
         }
     }
 
-    public static int MinutosPrevision(float segundos) => Math.Max(0, (int)MathF.Floor(segundos / 60f));
+    public static int MinutosPrevision(float segundos) => Math.Max(0, (int)MathF.Floor(segundos / 60f * 5f));
 
     public void ActualizarHUDEstadoPista(bool pista_seca, bool nieve)
     {

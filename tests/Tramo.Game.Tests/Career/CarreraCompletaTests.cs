@@ -249,4 +249,52 @@ public class CarreraCompletaTests
         IrDesdeMenu(f, "BotonEscenaPatrocinadores", EscenaPatrocinadores.Nombre);
         Assert.Equal($"Expires in: {etapas - 1} races", Texto(f, "TextoExpiracion1"));
     }
+
+    [Fact]
+    public void A_stage_abandoned_from_the_pause_menu_pays_nothing_and_the_career_goes_on()
+    {
+        using var f = new RoadFixture(seed: 31);
+        f.Store.SetString("AvisoCookiesAceptado", "true");
+        f.Store.SetInt("IdiomaEstablecido", 1);
+        f.Store.SetInt("Idioma", 1);
+        f.Store.SetInt("ConsejosMostrados", 3);
+        f.Host.LoadScene(SceneCatalog.FirstScene);
+        AlMenu(f);
+
+        // Stage 1 raced and finished, stage 2 abandoned a few seconds after the start.
+        int dinero = Etapa(f, 0, TipoNeumatico.tierra_medio, VariablesGlobales.array_nombres_pilotos[0], 50000).Dinero;
+        float desgaste = VariablesGlobales.GetEstadoMantenimiento(0);
+        int expira = VariablesGlobales.GetExpiracionContratoSlot(0);
+        IrDesdeMenu(f, "BotonContinuarCampeonato", "EscenaPreviaPartida");
+        Tocar(f, "BotonContinuar");
+        string escena = VariablesGlobales.EtapaACargar();
+        Tocar(f, "BotonIniciarRally");
+        Esperar(f, escena);
+        f.Host.RunSeconds(6f);
+        Tocar(f, "boton_salir");
+        Assert.Equal(0f, Time.TimeScale);
+        Tocar(f, "boton_abandonar");
+        Esperar(f, "EscenaResultadoPartida", 600);
+
+        // Last place, no points, no money, no record; the car still wears and the counter moves on.
+        f.Host.RunSeconds(4f);
+        Assert.Equal("10º", Texto(f, "TextoValor_1"));
+        Assert.Equal("0", Texto(f, "TextoValor_2"));
+        Assert.Equal(Dinero(0), Texto(f, "TextoValor_8"));
+        Assert.Equal(Dinero(dinero), Texto(f, "TextoValor_9"));
+        Assert.Equal(dinero, VariablesGlobales.GetDinero());
+        Assert.Equal(0, f.Store.GetInt(ClavesPreferencias.Puntuacion(0, 1), -1));
+        Assert.False(f.Store.HasKey(ClavesPreferencias.RecordEtapa(1)));
+        Assert.Equal(2, VariablesGlobales.GetEtapaActual());
+        Assert.Equal(expira, VariablesGlobales.GetExpiracionContratoSlot(0));
+        Assert.InRange(VariablesGlobales.GetEstadoMantenimiento(0), desgaste - 7f, desgaste - 5f);
+        Assert.Equal(1f, Time.TimeScale);
+
+        Tocar(f, "BotonMenuPrincipal");
+        Esperar(f, "EscenaIntermediaIntersticial");
+        AlMenu(f);
+        Assert.Equal(Dinero(dinero), Texto(f, "TextoDinero"));
+        IrDesdeMenu(f, "BotonContinuarCampeonato", "EscenaPreviaPartida");
+        Assert.Equal(2, VariablesGlobales.GetEtapaActual());
+    }
 }

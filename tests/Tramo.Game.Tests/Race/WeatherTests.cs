@@ -26,7 +26,7 @@ public class WeatherTests
         Assert.True(clima.GetPistaSeca());
         Assert.Same(gui.array_texturas_tiempo_meteorologico[1], gui.hud_tiempo_actual.Texture);
         Assert.Same(gui.array_texturas_tiempo_meteorologico[2], gui.hud_tiempo_previsto.Texture);
-        Assert.Equal("En 1 min", gui.texto_tiempo_previsto.Text);
+        Assert.Equal("En 7 min", gui.texto_tiempo_previsto.Text);
         Assert.Same(gui.textura_pista_seca, gui.hud_estado_pista.Texture);
         Assert.Equal(0.7f, clima.luz.Intensity, 2);
 
@@ -70,7 +70,7 @@ public class WeatherTests
         Assert.False(f.Clima.GetPistaSeca());
         Assert.True(RaceFixture.Objeto("ParticulasLluvia").ActiveSelf);
         Assert.Equal(new Color(0.35f, 0.36f, 0.40f, 1), RenderSettings.AmbientLight);
-        Assert.Equal("En 3 min", f.Gui.texto_tiempo_previsto.Text);
+        Assert.Equal("En 16 min", f.Gui.texto_tiempo_previsto.Text);
     }
 
     [Fact]
@@ -90,7 +90,7 @@ public class WeatherTests
         Assert.True(clima.GetPistaSeca());
         Assert.Equal(1f, clima.luz.Intensity);
         Assert.Same(f.Gui.array_texturas_tiempo_meteorologico[0], f.Gui.hud_tiempo_actual.Texture);
-        Assert.Matches("^En [0-5] min$", f.Gui.texto_tiempo_previsto.Text);
+        Assert.Matches("^En ([0-9]|1[0-9]|2[0-5]) min$", f.Gui.texto_tiempo_previsto.Text);
     }
 
     [Fact]
@@ -106,11 +106,12 @@ public class WeatherTests
     }
 
     [Theory]
-    [InlineData(150f, 2)]
-    [InlineData(90f, 1)]
-    [InlineData(59.9f, 0)]
+    [InlineData(150f, 12)]
+    [InlineData(90f, 7)]
+    [InlineData(11.9f, 0)]
+    [InlineData(12f, 1)]
     [InlineData(-0.01f, 0)]
-    [InlineData(250f, 4)]
-    public void The_forecast_counts_whole_minutes(float segundos, int minutos) =>
+    [InlineData(250f, 20)]
+    public void The_forecast_counts_game_minutes_at_twelve_seconds_each(float segundos, int minutos) =>
         Assert.Equal(minutos, GUICarrera.MinutosPrevision(segundos));
 }
