@@ -18,11 +18,11 @@ public sealed class LogicaEscenaClasificacion : Component
 
     protected override void Update()
     {
-        if (BotonUnicoMenu.Actualizar(boton_menu_principal!, ref boton_menu_principal_pulsado, ref input_position, cargando_escena))
+        if (ToquesBotonUnico.Actualizar(boton_menu_principal!, ref boton_menu_principal_pulsado, ref input_position, !cargando_escena))
             StartCoroutine(CargarEscena("EscenaMenuPrincipal"));
     }
 
-    public void ControlOnOverBotones() => BotonUnicoMenu.ControlOnOver(boton_menu_principal!, ref input_position);
+    public void ControlOnOverBotones() => ToquesBotonUnico.ControlOnOver(boton_menu_principal!, ref input_position);
 
     public IEnumerator CargarEscena(string escena)
     {

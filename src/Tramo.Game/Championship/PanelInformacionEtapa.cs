@@ -26,46 +26,18 @@ public sealed class LogicaBotonInformacionEtapa : Component
 
     protected override void Update()
     {
-        for (int t = 0; t < Input.TouchCount; t++)
-        {
-            var touch = Input.GetTouch(t);
-            if (touch.Phase != TouchPhase.Began) continue;
-            input_position = touch.Position;
-            if (boton_informacion_etapa!.HitTest(input_position) && ElementoPantalla.Mostrado(boton_informacion_etapa))
-            {
-                boton_informacion_etapa_pulsado = true;
-                ElementoPantalla.SetAlpha(boton_informacion_etapa, 0.3f);
-            }
-        }
-
-        ControlOnOverBotones();
-
-        for (int t = 0; t < Input.TouchCount; t++)
-        {
-            var touch = Input.GetTouch(t);
-            if (touch.Phase != TouchPhase.Ended) continue;
-            input_position = touch.Position;
-            if (!boton_informacion_etapa_pulsado) continue;
-            boton_informacion_etapa_pulsado = false;
-            ElementoPantalla.SetAlpha(boton_informacion_etapa, 0.5f);
-            if (!boton_informacion_etapa!.HitTest(input_position)) continue;
-            var panel = script_logica_panel_informacion_etapa!;
-            panel.DesactivarGUI();
-            sonido_desplazamiento_botones?.PlayOneShot(sonido_desplazamiento_botones.Clip, 1f);
-            panel.SetEtapa(VariablesGlobales.GetEtapaActual());
-            panel_informacion_etapa!.SetActive(true);
-            ActivarSonidoBoton();
-        }
+        if (!ToquesBotonUnico.Actualizar(boton_informacion_etapa!, ref boton_informacion_etapa_pulsado, ref input_position,
+                ElementoPantalla.Mostrado(boton_informacion_etapa)))
+            return;
+        var panel = script_logica_panel_informacion_etapa!;
+        panel.DesactivarGUI();
+        sonido_desplazamiento_botones?.PlayOneShot(sonido_desplazamiento_botones.Clip, 1f);
+        panel.SetEtapa(VariablesGlobales.GetEtapaActual());
+        panel_informacion_etapa!.SetActive(true);
+        ActivarSonidoBoton();
     }
 
-    public void ControlOnOverBotones()
-    {
-        for (int t = 0; t < Input.TouchCount; t++)
-        {
-            input_position = Input.GetTouch(t).Position;
-            if (!boton_informacion_etapa!.HitTest(input_position)) ElementoPantalla.SetAlpha(boton_informacion_etapa, 0.5f);
-        }
-    }
+    public void ControlOnOverBotones() => ToquesBotonUnico.ControlOnOver(boton_informacion_etapa!, ref input_position);
 
     public void ActivarSonidoBoton() => sonido_boton?.PlayOneShot(sonido_boton.Clip, 1f);
 }

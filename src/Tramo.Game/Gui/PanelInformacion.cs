@@ -129,46 +129,17 @@ public sealed class LogicaBotonInformacion : Component
 
     protected override void Update()
     {
-        for (int i = 0; i < Input.TouchCount; i++)
-        {
-            var t = Input.GetTouch(i);
-            if (t.Phase != TouchPhase.Began) continue;
-            input_position = t.Position;
-            if (boton_informacion!.HitTest(input_position) && ElementoPantalla.Mostrado(boton_informacion))
-            {
-                boton_informacion_pulsado = true;
-                ElementoPantalla.SetAlpha(boton_informacion, 0.3f);
-            }
-        }
-        ControlOnOverBotones();
-        for (int i = 0; i < Input.TouchCount; i++)
-        {
-            var t = Input.GetTouch(i);
-            if (t.Phase != TouchPhase.Ended) continue;
-            input_position = t.Position;
-            if (!boton_informacion_pulsado) continue;
-            boton_informacion_pulsado = false;
-            ElementoPantalla.SetAlpha(boton_informacion, 0.5f);
-            if (boton_informacion!.HitTest(input_position))
-            {
-                var panel = script_logica_panel_informacion!;
-                panel.DesactivarGUI();
-                sonido_desplazamiento_botones?.PlayOneShot(sonido_desplazamiento_botones.Clip, 1f);
-                panel.SetMensaje(0);
-                panel_informacion!.SetActive(true);
-                ActivarSonidoBoton();
-            }
-        }
+        if (!ToquesBotonUnico.Actualizar(boton_informacion!, ref boton_informacion_pulsado, ref input_position, ElementoPantalla.Mostrado(boton_informacion)))
+            return;
+        var panel = script_logica_panel_informacion!;
+        panel.DesactivarGUI();
+        sonido_desplazamiento_botones?.PlayOneShot(sonido_desplazamiento_botones.Clip, 1f);
+        panel.SetMensaje(0);
+        panel_informacion!.SetActive(true);
+        ActivarSonidoBoton();
     }
 
-    public void ControlOnOverBotones()
-    {
-        for (int i = 0; i < Input.TouchCount; i++)
-        {
-            input_position = Input.GetTouch(i).Position;
-            if (!boton_informacion!.HitTest(input_position)) ElementoPantalla.SetAlpha(boton_informacion, 0.5f);
-        }
-    }
+    public void ControlOnOverBotones() => ToquesBotonUnico.ControlOnOver(boton_informacion!, ref input_position);
 
     public void ActivarSonidoBoton() => sonido_boton?.PlayOneShot(sonido_boton.Clip, 1f);
 }

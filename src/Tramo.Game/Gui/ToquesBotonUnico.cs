@@ -4,21 +4,22 @@ using Tramo.Engine;
 namespace Tramo.Game.Gui;
 
 /// <summary>
-/// The touch phases of a screen whose only button leads away from it (standings, trophies, achievements,
-/// sponsors and the championship summary): pressed on touch-down while no screen is loading, dimmed while held,
-/// lit again when the finger leaves it, and released over itself to go on.
+/// The touch phases of a controller with a single button: marked on touch-down when the press
+/// condition holds (no screen loading, or the button shown), dimmed while held, lit again under any
+/// touch not over it, and acting when released over itself. Used by the standings, trophies,
+/// achievements, sponsors and championship summary screens and by the information buttons.
 /// </summary>
-internal static class BotonUnicoMenu
+internal static class ToquesBotonUnico
 {
     /// <summary>One frame of touches; true when the button was released over itself.</summary>
-    public static bool Actualizar(GuiTexture boton, ref bool pulsado, ref Vector2 input_position, bool cargando_escena)
+    public static bool Actualizar(GuiTexture boton, ref bool pulsado, ref Vector2 input_position, bool puede_pulsarse)
     {
         for (int t = 0; t < Input.TouchCount; t++)
         {
             var touch = Input.GetTouch(t);
             if (touch.Phase != TouchPhase.Began) continue;
             input_position = touch.Position;
-            if (boton.HitTest(input_position) && !cargando_escena)
+            if (boton.HitTest(input_position) && puede_pulsarse)
             {
                 pulsado = true;
                 ElementoPantalla.SetAlpha(boton, 0.3f);
