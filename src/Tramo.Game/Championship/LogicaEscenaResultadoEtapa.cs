@@ -141,42 +141,12 @@ public sealed class LogicaEscenaResultadoEtapa : Component
 
     protected override void Update()
     {
-        for (int i = 0; i < Input.TouchCount; i++)
-        {
-            var t = Input.GetTouch(i);
-            if (t.Phase != TouchPhase.Began) continue;
-            input_position = t.Position;
-            if (boton_menu_principal.HitTest(input_position) && !cargando_escena)
-            {
-                boton_menu_principal_pulsado = true;
-                ElementoPantalla.SetAlpha(boton_menu_principal, 0.3f);
-            }
-        }
-        ControlOnOverBotones();
-        for (int i = 0; i < Input.TouchCount; i++)
-        {
-            var t = Input.GetTouch(i);
-            if (t.Phase != TouchPhase.Ended) continue;
-            input_position = t.Position;
-            if (!boton_menu_principal_pulsado) continue;
-            boton_menu_principal_pulsado = false;
-            ElementoPantalla.SetAlpha(boton_menu_principal, 0.5f);
-            if (boton_menu_principal.HitTest(input_position))
-            {
-                bool fin = AlmacenPreferencias.GetInt(ClavesPreferencias.numero_etapa_actual, 0) >= VariablesGlobales.numero_etapas_campeonato;
-                StartCoroutine(CargarEscena(fin ? EscenaResumenCampeonato : EscenaIntermedia));
-            }
-        }
+        if (!ToquesBotonUnico.Actualizar(boton_menu_principal, ref boton_menu_principal_pulsado, ref input_position, !cargando_escena)) return;
+        bool fin = AlmacenPreferencias.GetInt(ClavesPreferencias.numero_etapa_actual, 0) >= VariablesGlobales.numero_etapas_campeonato;
+        StartCoroutine(CargarEscena(fin ? EscenaResumenCampeonato : EscenaIntermedia));
     }
 
-    public void ControlOnOverBotones()
-    {
-        for (int i = 0; i < Input.TouchCount; i++)
-        {
-            input_position = Input.GetTouch(i).Position;
-            if (!boton_menu_principal.HitTest(input_position)) ElementoPantalla.SetAlpha(boton_menu_principal, 0.5f);
-        }
-    }
+    public void ControlOnOverBotones() => ToquesBotonUnico.ControlOnOver(boton_menu_principal, ref input_position);
 
     /// <summary>The points a place earns (only shown; the race stored the ones that count).</summary>
     public void EstablecerPuntosConseguidos()

@@ -7,7 +7,8 @@ namespace Tramo.Game.Gui;
 /// The touch phases of a controller with a single button: marked on touch-down when the press
 /// condition holds (no screen loading, or the button shown), dimmed while held, lit again under any
 /// touch not over it, and acting when released over itself. Used by the standings, trophies,
-/// achievements, sponsors and championship summary screens and by the information buttons.
+/// achievements, sponsors, stage result and championship summary screens and by the information
+/// buttons.
 /// </summary>
 internal static class ToquesBotonUnico
 {
