@@ -62,32 +62,9 @@ public sealed class LogicaPanelInformacionEtapa : Component
 
     protected override void Update()
     {
-        for (int t = 0; t < Input.TouchCount; t++)
-        {
-            var touch = Input.GetTouch(t);
-            if (touch.Phase != TouchPhase.Began) continue;
-            input_position = touch.Position;
-            if (boton_cerrar_panel!.HitTest(input_position))
-            {
-                boton_cerrar_panel_pulsado = true;
-                ElementoPantalla.SetAlpha(boton_cerrar_panel, 0.3f);
-            }
-        }
-
-        ControlOnOverBotones();
-
-        for (int t = 0; t < Input.TouchCount; t++)
-        {
-            var touch = Input.GetTouch(t);
-            if (touch.Phase != TouchPhase.Ended) continue;
-            input_position = touch.Position;
-            if (!boton_cerrar_panel_pulsado) continue;
-            boton_cerrar_panel_pulsado = false;
-            ElementoPantalla.SetAlpha(boton_cerrar_panel, 0.5f);
-            if (!boton_cerrar_panel!.HitTest(input_position)) continue;
-            StartCoroutine(script_posicionador_panel_informacion_etapa!.DesaparecerPorDerecha());
-            ActivarSonidoBoton();
-        }
+        if (!ToquesBotonUnico.Actualizar(boton_cerrar_panel!, ref boton_cerrar_panel_pulsado, ref input_position, true)) return;
+        StartCoroutine(script_posicionador_panel_informacion_etapa!.DesaparecerPorDerecha());
+        ActivarSonidoBoton();
     }
 
     /// <summary>Shows stage <paramref name="e"/> (0 to 31): its texts and its rally's flag.</summary>
@@ -112,14 +89,7 @@ public sealed class LogicaPanelInformacionEtapa : Component
         boton_informacion?.SetActive(true);
     }
 
-    public void ControlOnOverBotones()
-    {
-        for (int t = 0; t < Input.TouchCount; t++)
-        {
-            input_position = Input.GetTouch(t).Position;
-            if (!boton_cerrar_panel!.HitTest(input_position)) ElementoPantalla.SetAlpha(boton_cerrar_panel, 0.5f);
-        }
-    }
+    public void ControlOnOverBotones() => ToquesBotonUnico.ControlOnOver(boton_cerrar_panel!, ref input_position);
 
     public void ActivarSonidoBoton() => sonido_boton?.PlayOneShot(sonido_boton.Clip, 1f);
 }

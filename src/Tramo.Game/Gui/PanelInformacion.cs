@@ -30,32 +30,9 @@ public sealed class LogicaPanelInformacion : Component
 
     protected override void Update()
     {
-        for (int i = 0; i < Input.TouchCount; i++)
-        {
-            var t = Input.GetTouch(i);
-            if (t.Phase != TouchPhase.Began) continue;
-            input_position = t.Position;
-            if (boton_cerrar_panel!.HitTest(input_position))
-            {
-                boton_cerrar_panel_pulsado = true;
-                ElementoPantalla.SetAlpha(boton_cerrar_panel, 0.3f);
-            }
-        }
-        ControlOnOverBotones();
-        for (int i = 0; i < Input.TouchCount; i++)
-        {
-            var t = Input.GetTouch(i);
-            if (t.Phase != TouchPhase.Ended) continue;
-            input_position = t.Position;
-            if (!boton_cerrar_panel_pulsado) continue;
-            boton_cerrar_panel_pulsado = false;
-            ElementoPantalla.SetAlpha(boton_cerrar_panel, 0.5f);
-            if (boton_cerrar_panel!.HitTest(input_position))
-            {
-                StartCoroutine(script_posicionador_panel_informacion!.DesaparecerPorDerecha());
-                ActivarSonidoBoton();
-            }
-        }
+        if (!ToquesBotonUnico.Actualizar(boton_cerrar_panel!, ref boton_cerrar_panel_pulsado, ref input_position, true)) return;
+        StartCoroutine(script_posicionador_panel_informacion!.DesaparecerPorDerecha());
+        ActivarSonidoBoton();
     }
 
     /// <summary>Puts a text (a tip) into message 0; it stays until something writes it again.</summary>
@@ -84,14 +61,7 @@ public sealed class LogicaPanelInformacion : Component
         boton_informacion?.SetActive(true);
     }
 
-    public void ControlOnOverBotones()
-    {
-        for (int i = 0; i < Input.TouchCount; i++)
-        {
-            input_position = Input.GetTouch(i).Position;
-            if (!boton_cerrar_panel!.HitTest(input_position)) ElementoPantalla.SetAlpha(boton_cerrar_panel, 0.5f);
-        }
-    }
+    public void ControlOnOverBotones() => ToquesBotonUnico.ControlOnOver(boton_cerrar_panel!, ref input_position);
 
     public void ActivarSonidoBoton() => sonido_boton?.PlayOneShot(sonido_boton.Clip, 1f);
 }

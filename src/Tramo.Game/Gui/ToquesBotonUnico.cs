@@ -5,10 +5,10 @@ namespace Tramo.Game.Gui;
 
 /// <summary>
 /// The touch phases of a controller with a single button: marked on touch-down when the press
-/// condition holds (no screen loading, or the button shown), dimmed while held, lit again under any
+/// condition holds (no screen loading, the button shown, or always), dimmed while held, lit again under any
 /// touch not over it, and acting when released over itself. Used by the standings, trophies,
 /// achievements, sponsors, stage result and championship summary screens and by the information
-/// buttons.
+/// buttons and panels.
 /// </summary>
 internal static class ToquesBotonUnico
 {
