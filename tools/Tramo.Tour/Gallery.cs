@@ -22,7 +22,7 @@ internal static class Gallery
     private const string Stage = "EscenaJuego_0";
     private const int SettleFrames = 90;
 
-    private sealed record Shot(string Name, string Scene, Func<Driver, IEnumerator<bool>> Script, bool Rain = false);
+    private sealed record Shot(string Name, string Scene, Func<Driver, IEnumerator<bool>> Script, bool Rain = false, bool Tips = true);
 
     /// <summary>Runs one process per size and language, each writing its pictures into <paramref name="outDir"/>.</summary>
     public static int RunAll(string outDir, string[] languages, (int, int)[] sizes)
@@ -61,6 +61,8 @@ internal static class Gallery
             n++;
             Time.TimeScale = 1;
             SetWeather(shot.Rain);
+            // Three tips seen is a returning player's menu; none, a first visit's.
+            VariablesGlobales.SetConsejosMostrados(shot.Tips ? 0 : 3);
             host.World.LoadScene(shot.Scene);
             host.RunFrame();
             var script = shot.Script(driver);
@@ -93,6 +95,8 @@ internal static class Gallery
             if (name.StartsWith("EscenaJuego_", StringComparison.Ordinal) || name.StartsWith("Tour", StringComparison.Ordinal)) continue;
             yield return new Shot(name, name, d => d.Frames(SettleFrames));
         }
+        // The main menu as a returning player sees it, without the first-visit tips.
+        yield return new Shot("menu-without-tips", "EscenaMenuPrincipal", d => d.Frames(SettleFrames), Tips: false);
         yield return new Shot("stage-lights", Stage, d => d.Until(() => Lit(4)));
         yield return new Shot("stage-racing", Stage, d => d.Then(d.Until(Started), d.Frames(600)));
         yield return new Shot("stage-checkpoint-menu", Stage, d => d.Then(d.Until(Started), d.Frames(120), d.Do(() => Logic<MenuEstrategia>().SetAbrirMenuEstrategia(true)), d.Frames(10)));
