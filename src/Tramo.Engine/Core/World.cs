@@ -19,7 +19,8 @@ namespace Tramo.Engine;
 /// 7. every-frame hooks (they run at every time scale, 0 included, with a frame time of 0);
 /// 8. waiting routines whose waits are over; 9. after-updates hooks;
 /// 10. the immediate-mode GUI pass, then drawing (3D, screen elements by depth, immediate GUI,
-///     overlays); 11. deferred destructions; 12. audio follow-up; 13. preference store flush.
+///     overlays); 11. deferred destructions; 12. audio follow-up; 13. preference store flush (the
+///     only save of a frame, so everything a frame writes reaches disk together or not at all).
 ///
 /// Scene load: the old scene's objects are destroyed (persistent ones stay), the new name becomes
 /// current, the builder makes every object (no hook runs while it builds), then all creation hooks
@@ -186,7 +187,8 @@ public sealed class World
         foreach (var c in batch)
             if (c.State != LifecycleState.Destroyed && !c.GameObject.IsDestroyed && c.IsActiveAndEnabled) c.OnSceneLoaded(name);
         ReturnList(batch);
-        Preferences.Flush();
+        // No save here: what the new scene writes at creation and before its first frame (a stage
+        // result is written across both) reaches disk in one piece with the frame's own flush.
     }
 
     /// <summary>The components, still without hooks, of the objects made since <paramref name="firstNew"/> that are active.</summary>
