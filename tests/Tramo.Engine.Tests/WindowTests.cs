@@ -54,6 +54,49 @@ public class WindowTests
         Assert.IsType<ApproximateFontMetrics>(TextMetrics.Current);
     }
 
+    [WindowFact]
+    public void A_scene_s_art_goes_up_with_the_scene_and_its_pixels_are_let_go()
+    {
+        int made = 0;
+        var art = new Texture2D("panel", 8, 8, _ => { made++; return new byte[8 * 8 * 4]; });
+        var fixedArt = new Texture2D("fixed", 1, 1, [255, 0, 0, 255]);
+        int built = 0;
+        // A mesh big enough to be uploaded whole (small ones stay on the CPU, placed every frame).
+        var ground = new Mesh("ground", () => { built++; return Strip(400); });
+        GameObject panel = null!;
+        using var host = new RaylibHost(PreferenceStore.InMemory(), 320, 180, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f };
+        host.World.RegisterScene("A", () =>
+        {
+            // A panel hidden at load, shown later.
+            panel = new GameObject("panel");
+            panel.AddComponent(new GuiTexture { Texture = art, PixelInset = new Rect(0, 0, 32, 32) });
+            panel.SetActive(false);
+            new GameObject("dot").AddComponent(new GuiTexture { Texture = fixedArt, PixelInset = new Rect(40, 0, 8, 8) });
+            new GameObject("ground").AddComponent(new MeshRenderer { Mesh = ground });
+        });
+        host.World.LoadScene("A");
+        host.RunFrame();
+        Assert.Equal(1, made);
+        Assert.False(art.PixelsMade);
+        Assert.True(fixedArt.PixelsMade, "pixels that cannot be made again are kept");
+        Assert.Equal(1, built);
+        _ = ground.Data;
+        Assert.Equal(2, built);
+
+        panel.SetActive(true);
+        for (int i = 0; i < 3; i++) host.RunFrame();
+        Assert.Equal(1, made);
+    }
+
+    private static MeshData Strip(int triangles)
+    {
+        var v = new System.Numerics.Vector3[triangles + 2];
+        for (int i = 0; i < v.Length; i++) v[i] = new System.Numerics.Vector3(i / 2, 0, i % 2);
+        var idx = new int[triangles * 3];
+        for (int t = 0; t < triangles; t++) { idx[t * 3] = t; idx[t * 3 + 1] = t + 1; idx[t * 3 + 2] = t + 2; }
+        return new MeshData { Vertices = v, Normals = [], Uvs = [], Indices = idx };
+    }
+
     private static int CountNear((byte[] rgba, int w, int h) s, int y0, int y1, int r, int g, int b, int xMax = int.MaxValue)
     {
         int n = 0;
