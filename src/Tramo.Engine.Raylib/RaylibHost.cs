@@ -33,9 +33,11 @@ public sealed class RaylibHost : IDisposable
     /// <param name="sound">False keeps the game silent without opening the audio device.</param>
     public RaylibHost(PreferenceStore store, int width = DefaultWidth, int height = DefaultHeight, bool sound = true)
     {
-        // Raylib does not survive a window it could not open, so a missing display is caught first.
-        if (OperatingSystem.IsLinux() && !HasDisplay)
+        // Raylib does not survive a window it could not open, so a missing or unusable display is caught first.
+        if (OperatingSystem.IsLinux() && !HasDisplaySet)
             throw new InvalidOperationException("There is no display to open the window on (DISPLAY is not set); run under xvfb-run -a.");
+        if (OperatingSystem.IsLinux() && !HasDisplay)
+            throw new InvalidOperationException($"The display '{Environment.GetEnvironmentVariable("DISPLAY")}' cannot be opened (no X server there, or it refuses this user); run under xvfb-run -a.");
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
         Rl.InitWindow(Math.Max(1, width), Math.Max(1, height), "Tramo");
@@ -56,9 +58,14 @@ public sealed class RaylibHost : IDisposable
         Screen.SetSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
     }
 
-    /// <summary>Whether a window can be opened: on Linux an X11 or Wayland display is set.</summary>
+    /// <summary>Whether a window can be opened: on Linux a Wayland display is set, or an X11 display that opens.</summary>
     public static bool HasDisplay =>
         !OperatingSystem.IsLinux() ||
+        (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            ? HasDisplaySet
+            : DisplayProbe.X11DisplayOpens());
+
+    private static bool HasDisplaySet =>
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
