@@ -68,6 +68,28 @@ public class LegibilidadTests
         finally { TextMetrics.Current = anteriores; }
     }
 
+    /// <summary>In the smallest window the game allows, no text of any screen drops under 10 px.</summary>
+    [Theory]
+    [MemberData(nameof(Pantallas))]
+    public void EnLaVentanaMinimaNingunTextoBajaDeDiezPixeles(string pantalla, int idioma)
+    {
+        var anteriores = TextMetrics.Current;
+        TextMetrics.Current = FontFileMetrics.TryLoad(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans.ttf"))!;
+        try
+        {
+            using var juego = new GameTestHost(SceneCatalog.AnchoMinimoVentana, SceneCatalog.AltoMinimoVentana);
+            SceneCatalog.RegisterAll(juego.Host.World);
+            VariablesGlobales.SetIdiomaSeleccionadoGuardado(idioma);
+            VariablesGlobales.SetIdiomaEstablecido();
+            TextoJuego.EstablecerIdioma(idioma);
+            Mostrar(juego.Host, pantalla);
+            if (PantallasPendientes.Contains(pantalla)) return;
+            var pequenos = TextInspection.Collect(juego.Host.World).Where(t => t.PixelHeight < 10).ToList();
+            Assert.True(pequenos.Count == 0, $"{pantalla}:\n" + string.Join("\n", pequenos));
+        }
+        finally { TextMetrics.Current = anteriores; }
+    }
+
     /// <summary>What is wrong with a shown text, or null.</summary>
     private static string? Fallo(ShownText t)
     {
