@@ -206,6 +206,8 @@ public static partial class Program
         SceneCatalog.RegisterAll(world);
         TestCard.Register(world);
         Bench.Register(world);
+        // The route authoring scenes: developer tools, reachable only from here.
+        EscenasEdicionRuta.Registrar(world);
     }
 
     private static IEnumerable<string> KnownScenes(World world) => world.SceneNames.Order(StringComparer.Ordinal);
