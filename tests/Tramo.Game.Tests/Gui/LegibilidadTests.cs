@@ -26,7 +26,7 @@ public class LegibilidadTests
     /// </summary>
     private static readonly HashSet<string> PantallasPendientes =
     [
-        "EscenaPreviaPartida", "etapa-menu-estrategia", "EscenaTrofeos", "EscenaResumenCampeonato", "EscenaResultadoPartida",
+        "EscenaPreviaPartida", "etapa-menu-estrategia", "EscenaResumenCampeonato",
     ];
 
     private const string Etapa = "EscenaJuego_0";
