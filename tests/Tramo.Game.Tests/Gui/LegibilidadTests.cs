@@ -30,6 +30,16 @@ public class LegibilidadTests
     ];
 
     private const string Etapa = "EscenaJuego_0";
+    /// <summary>Screens as they look after a tap on one of their buttons ("scene+button"): panels and sub-screens.</summary>
+    private static readonly string[] Paneles =
+    [
+        "EscenaDesarrolloCoche+BotonMantenimiento", "EscenaDesarrolloCoche+BotonReglajesCajaCambios",
+        "EscenaDesarrolloCoche+BotonAjustesSuspension", "EscenaDesarrolloCoche+BotonAjustesFrenos",
+        "EscenaDesarrolloCoche+BotonResumenGlobalCoche", "EscenaDesarrolloCoche+BotonInformacion",
+        "EscenaAvancesTecnologicos+BotonInformacion", "EscenaCampeonatoRally+BotonInfoEtapa_0",
+        "EscenaPilotos+BotonContratar1", "EscenaPatrocinadores+BotonVerOfertas0",
+    ];
+
     private static readonly string[] Estados = ["menu-principal-sin-consejos", "etapa-semaforo", "etapa-carrera", "etapa-menu-estrategia", "etapa-pausa", "etapa-lluvia"];
 
     public static TheoryData<string, int> Pantallas()
@@ -37,7 +47,7 @@ public class LegibilidadTests
         var datos = new TheoryData<string, int>();
         using var juego = new GameTestHost();
         SceneCatalog.RegisterAll(juego.Host.World);
-        var nombres = juego.Host.World.SceneNames.Where(n => !n.StartsWith("EscenaJuego_", StringComparison.Ordinal)).Order(StringComparer.Ordinal).Concat(Estados);
+        var nombres = juego.Host.World.SceneNames.Where(n => !n.StartsWith("EscenaJuego_", StringComparison.Ordinal)).Order(StringComparer.Ordinal).Concat(Paneles).Concat(Estados);
         foreach (var n in nombres)
             for (int idioma = 0; idioma < 2; idioma++) datos.Add(n, idioma);
         return datos;
@@ -114,8 +124,16 @@ public class LegibilidadTests
         }
         if (!pantalla.StartsWith("etapa-", StringComparison.Ordinal))
         {
-            host.LoadScene(pantalla);
+            var partes = pantalla.Split('+');
+            host.LoadScene(partes[0]);
             host.RunFrames(90);
+            if (partes.Length == 2)
+            {
+                var boton = host.Element<GuiTexture>(partes[1]);
+                Assert.True(boton != null, $"{partes[0]} has no button {partes[1]}");
+                host.Tap(boton);
+                host.RunFrames(90);
+            }
             return;
         }
         bool lluvia = pantalla == "etapa-lluvia";
