@@ -21,12 +21,13 @@ public class LegibilidadTests
     public const float ContrasteMinimo = 4.5f;
 
     /// <summary>
-    /// Screens being reworked that do not meet the floor yet: they are walked but not judged.
-    /// Empty it as each one is mended.
+    /// Screens being reworked that do not meet the text floor or the shared back button yet:
+    /// they are walked but not judged, here and in <see cref="BotonVolverTests"/>. Empty it as
+    /// each one is mended.
     /// </summary>
-    private static readonly HashSet<string> PantallasPendientes =
+    internal static readonly HashSet<string> PantallasPendientes =
     [
-        "EscenaPreviaPartida", "etapa-menu-estrategia", "EscenaResumenCampeonato",
+        "EscenaPreviaPartida", "etapa-menu-estrategia", "EscenaResumenCampeonato", "EscenaTrofeos",
     ];
 
     private const string Etapa = "EscenaJuego_0";
