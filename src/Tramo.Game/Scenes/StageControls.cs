@@ -194,8 +194,9 @@ public static class StageControls
         var salir = Imagen("boton_salir", botones.Transform, ArteControles.BotonBarra(ArteControles.Simbolo.Menu, false), 16, 14, 60, 60, 11);
         var g = menuPausa.Transform;
         Imagen("fondo_menu_pausa", g, ArteControles.PanelMenu, 420, 230, 440, 250, 60);
-        var continuar = Imagen("boton_continuar", g, ArteControles.Boton, 470, 390, 340, 74, 61);
-        var abandonar = Imagen("boton_abandonar", g, ArteControles.Boton, 470, 270, 340, 74, 61, new Color(0.62f, 0.32f, 0.30f, 0.5f));
+        // The game's own button styles: going on is the main action, abandoning the secondary one.
+        var continuar = Imagen("boton_continuar", g, TexturasUi.Caja(EstiloCaja.Principal, 340f / 74f), 470, 390, 340, 74, 61);
+        var abandonar = Imagen("boton_abandonar", g, TexturasUi.Caja(EstiloCaja.Boton, 340f / 74f), 470, 270, 340, 74, 61);
         captionContinuar = Texto("texto_boton_continuar", g, 640, 427, 26, TextAnchor.MiddleCenter, 62);
         captionAbandonar = Texto("texto_boton_abandonar", g, 640, 307, 26, TextAnchor.MiddleCenter, 62);
         captionContinuar.GameObject.AddComponent(new PosicionadorGUITextRelativoFondo { fondo_guitexture = continuar });
