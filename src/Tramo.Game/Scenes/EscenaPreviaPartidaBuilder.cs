@@ -39,7 +39,10 @@ internal static class EscenaPreviaPartidaBuilder
         var completados = new GameObject[32];
         var numeros = new GuiText[32];
         const float mx = 0.03f, my = 0.27f, mw = 0.46f, mh = mw / 1.5f;
-        const float aspecto = 720f / 1280f;
+        // Heights are fractions of the width and y positions fractions of the height: this ratio
+        // turns a height into a y, so the flags stay on the route line on every aspect ratio.
+        float alto_por_ancho = (float)Screen.Width / Screen.Height;
+        const float lado = 0.045f, placa_w = 0.026f, placa_h = 0.019f;
         for (int r = 0; r < 8; r++)
         {
             mapas[r] = Objeto("Mapa_" + r, gui_escena);
@@ -48,15 +51,16 @@ internal static class EscenaPreviaPartidaBuilder
             {
                 int e = r * 4 + k;
                 var p = ArteCampeonato.PuntosRuta[k];
-                const float lado = 0.045f;
                 float x = mx + p.X * mw - lado * 0.5f;
-                float y = my + (1f - p.Y) * mh / aspecto - lado * 0.5f / aspecto;
+                float y = my + ((1f - p.Y) * mh - lado * 0.5f) * alto_por_ancho;
                 var pend = Imagen("IconoEtapa_" + e, mapas[r], x, y, lado, lado, 4, ArteCampeonato.IconoEtapa(TipoTerreno.asfalto, false));
                 pend.GameObject.AddComponent(new IluminacionPeriodicaGUITexture { velocidad = 5f, rango = 0.2f }).Enabled = false;
                 pendientes[e] = pend.GameObject;
                 completados[e] = Imagen("IconoEtapaCompletada_" + e, mapas[r], x, y, lado, lado, 4, ArteCampeonato.IconoEtapa(TipoTerreno.asfalto, true)).GameObject;
-                numeros[e] = Texto("NumeroEtapa_" + e, mapas[r], x + lado * 0.5f, y - 0.012f, 0.013f, 5, TextAnchor.UpperCenter, TextAlignment.Center,
-                    ColorTextoSuave, (e + 1).ToString(CultureInfo.InvariantCulture));
+                // The stage number on a dark plate under its flag, legible over the map's land and sea.
+                float y_numero = y - 0.004f * alto_por_ancho;
+                var placa_numero = Caja("PlacaNumeroEtapa_" + e, mapas[r], EstiloCaja.PanelInterior, x + (lado - placa_w) * 0.5f, y_numero - placa_h * alto_por_ancho, placa_w, placa_h, 4);
+                numeros[e] = Rotulo("NumeroEtapa_" + e, mapas[r], Fraccion(placa_numero), 0.0125f, 5, ColorTexto, (e + 1).ToString(CultureInfo.InvariantCulture));
             }
         }
 
@@ -65,7 +69,8 @@ internal static class EscenaPreviaPartidaBuilder
 
         // Right-hand panel: stacked at creation by its positioner.
         const float px = 0.52f, pw = 0.45f, ix = 0.535f, iw = 0.42f;
-        var fondo_panel = Caja("FondoPanel", gui_escena, EstiloCaja.Panel, px, 0.1f, pw, 0.418f, 3);
+        // Short enough that, centred on the screen, it clears the top bar with its frame whole.
+        var fondo_panel = Caja("FondoPanel", gui_escena, EstiloCaja.Panel, px, 0.1f, pw, 0.392f, 3);
         var fondo_superior = Caja("FondoSuperior", gui_escena, EstiloCaja.PanelInterior, ix, 0.7f, iw, 0.065f, 4);
         var fondo_medio_0 = Caja("FondoMedio_0", gui_escena, EstiloCaja.PanelInterior, ix, 0.5f, iw * 0.5f - 0.004f, 0.085f, 4);
         var fondo_medio_1 = Caja("FondoMedio_1", gui_escena, EstiloCaja.PanelInterior, ix + iw * 0.5f + 0.004f, 0.5f, iw * 0.5f - 0.004f, 0.085f, 4);

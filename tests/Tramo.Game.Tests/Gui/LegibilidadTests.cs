@@ -26,11 +26,11 @@ public class LegibilidadTests
     /// </summary>
     private static readonly HashSet<string> PantallasPendientes =
     [
-        "EscenaPreviaPartida", "etapa-menu-estrategia", "EscenaTrofeos", "EscenaResumenCampeonato", "EscenaResultadoPartida",
+        "EscenaTrofeos", "EscenaResumenCampeonato", "EscenaResultadoPartida",
     ];
 
     private const string Etapa = "EscenaJuego_0";
-    private static readonly string[] Estados = ["menu-principal-sin-consejos", "etapa-semaforo", "etapa-carrera", "etapa-menu-estrategia", "etapa-pausa", "etapa-lluvia"];
+    private static readonly string[] Estados = ["menu-principal-sin-consejos", "previa-menu-estrategia", "etapa-semaforo", "etapa-carrera", "etapa-menu-estrategia", "etapa-pausa", "etapa-lluvia"];
 
     public static TheoryData<string, int> Pantallas()
     {
@@ -89,6 +89,15 @@ public class LegibilidadTests
         {
             VariablesGlobales.SetConsejosMostrados(3);
             pantalla = EscenaMenuPrincipal.Nombre;
+        }
+        if (pantalla == "previa-menu-estrategia")
+        {
+            host.LoadScene(EscenaPreviaPartidaBuilder.Nombre);
+            host.RunFrames(30);
+            host.Tap(host.Element<GuiTexture>("BotonEstrategia")!);
+            host.RunFrames(10);
+            Assert.True(GameObject.Find("MenuEstrategia")!.ActiveSelf);
+            return;
         }
         if (!pantalla.StartsWith("etapa-", StringComparison.Ordinal))
         {
