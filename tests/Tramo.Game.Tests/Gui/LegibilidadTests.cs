@@ -26,7 +26,6 @@ public class LegibilidadTests
     /// </summary>
     private static readonly HashSet<string> PantallasPendientes =
     [
-        "EscenaTrofeos", "EscenaResumenCampeonato", "EscenaResultadoPartida",
     ];
 
     private const string Etapa = "EscenaJuego_0";
