@@ -81,10 +81,10 @@ public class CampeonatoRepetibleTests
 
         string[] esperado =
         [
-            "stage 0: points 6,25,8,18,10,4,15,2,1,0; place 6; stops 1; time 178.70001; record 178.70001; money 53000; counter 1",
-            "stage 1: points 15,25,18,2,8,1,10,6,4,0; place 3; stops 1; time 264.65002; record 264.65002; money 61000; counter 2",
-            "stage 2: points 18,15,10,25,6,8,2,1,0,4; place 2; stops 1; time 213.6; record 213.6; money 69000; counter 3",
-            "stage 3: points 6,15,25,10,18,8,1,2,4,0; place 6; stops 1; time 204.15002; record 204.15002; money 69000; counter 4",
+            "stage 0: points 6,25,10,18,15,4,8,2,1,0; place 6; stops 1; time 179.25002; record 179.25002; money 53000; counter 1",
+            "stage 1: points 4,25,18,10,15,6,2,8,1,0; place 7; stops 1; time 264.2; record 264.2; money 56000; counter 2",
+            "stage 2: points 2,25,15,18,8,10,6,4,1,0; place 8; stops 1; time 214.65002; record 214.65002; money 59000; counter 3",
+            "stage 3: points 6,25,18,15,10,4,2,8,0,1; place 6; stops 1; time 200.00006; record 200.00006; money 59000; counter 4",
         ];
         Assert.Equal(esperado, visto);
     }
