@@ -27,7 +27,6 @@ public class LegibilidadTests
     /// </summary>
     internal static readonly HashSet<string> PantallasPendientes =
     [
-        "EscenaPreviaPartida", "etapa-menu-estrategia", "EscenaResumenCampeonato", "EscenaTrofeos",
     ];
 
     private const string Etapa = "EscenaJuego_0";
@@ -41,7 +40,7 @@ public class LegibilidadTests
         "EscenaPilotos+BotonContratar1", "EscenaPatrocinadores+BotonVerOfertas0",
     ];
 
-    private static readonly string[] Estados = ["menu-principal-sin-consejos", "etapa-semaforo", "etapa-carrera", "etapa-menu-estrategia", "etapa-pausa", "etapa-lluvia"];
+    private static readonly string[] Estados = ["menu-principal-sin-consejos", "previa-menu-estrategia", "etapa-semaforo", "etapa-carrera", "etapa-menu-estrategia", "etapa-pausa", "etapa-lluvia"];
 
     public static TheoryData<string, int> Pantallas()
     {
@@ -122,6 +121,15 @@ public class LegibilidadTests
         {
             VariablesGlobales.SetConsejosMostrados(3);
             pantalla = EscenaMenuPrincipal.Nombre;
+        }
+        if (pantalla == "previa-menu-estrategia")
+        {
+            host.LoadScene(EscenaPreviaPartidaBuilder.Nombre);
+            host.RunFrames(30);
+            host.Tap(host.Element<GuiTexture>("BotonEstrategia")!);
+            host.RunFrames(10);
+            Assert.True(GameObject.Find("MenuEstrategia")!.ActiveSelf);
+            return;
         }
         if (!pantalla.StartsWith("etapa-", StringComparison.Ordinal))
         {
