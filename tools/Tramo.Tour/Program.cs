@@ -27,6 +27,7 @@ public static partial class Program
                           else a store in memory that is thrown away)
           --frames N      frames to run (default: one past the last action)
           --list          list the scenes that can be toured
+          --rain          a stage scene starts in rain (as the pre-race screen's weather draw can give)
           --bench [N]     time the window's work per frame over N frames (default 600) for
                           the scene (default: TourBench, a few hundred objects), and the same
                           scene's frame without a window
@@ -68,7 +69,7 @@ public static partial class Program
     {
         string? scene = null, outDir = "screenshots", dataDir = null, lang = null;
         int width = RaylibHost.DefaultWidth, height = RaylibHost.DefaultHeight, frames = 0, bench = -1;
-        bool list = false;
+        bool list = false, rain = false;
         var actions = new List<Action>();
 
         for (int i = 0; i < args.Length; i++)
@@ -84,6 +85,7 @@ public static partial class Program
                 case "--lang": lang = Next(); break;
                 case "--frames": frames = ParseInt(Next(), "--frames"); break;
                 case "--list": list = true; break;
+                case "--rain": rain = true; break;
                 case "--bench":
                     bench = 600;
                     if (i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out int n)) { bench = n; i++; }
@@ -135,6 +137,14 @@ public static partial class Program
             Tramo.Game.State.VariablesGlobales.SetIdiomaSeleccionadoGuardado(idioma);
             Tramo.Game.State.VariablesGlobales.SetIdiomaEstablecido();
             Tramo.Game.Text.TextoJuego.EstablecerIdioma(idioma);
+        }
+
+        if (rain)
+        {
+            // The weather the pre-race screen leaves for a stage that starts in rain and keeps raining.
+            Tramo.Game.State.VariablesGlobales.clima = Tramo.Game.State.Clima.lluvioso;
+            Tramo.Game.State.VariablesGlobales.lloviendo = true;
+            Tramo.Game.State.VariablesGlobales.duracion_lluvia = 600;
         }
 
         if (!world.HasScene(scene!))

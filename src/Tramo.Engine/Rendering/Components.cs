@@ -59,7 +59,9 @@ public sealed class Camera : Component
 }
 
 /// <summary>
-/// Draws a mesh. A renderer either draws a shared material (<see cref="SharedMaterial"/>: a
+/// Draws a mesh. A material whose colour alpha is below 1 is drawn see-through after the opaque
+/// scene, showing only its own near side (a faded car shows its outline, not its inside).
+/// A renderer either draws a shared material (<see cref="SharedMaterial"/>: a
 /// designer material used by several objects, so changing its texture changes them all) or a
 /// material of its own (<see cref="Material"/>: reading it the first time makes the renderer's own
 /// copy of the shared one, so changes to it touch this object only). The window draws
@@ -168,6 +170,11 @@ public sealed class ParticleEmitter : Component
     public bool Emitting { get; set; } = true;
     /// <summary>Particles stay in world space once emitted (false: they move with the object).</summary>
     public bool WorldSpace { get; set; } = true;
+    /// <summary>
+    /// Above 0, each particle is drawn as a streak along its motion, as long as the way it travels
+    /// in this many seconds (rain), instead of a round spot.
+    /// </summary>
+    public float StreakLength { get; set; }
     public int LiveCount { get; private set; }
     public ReadOnlySpan<Particle> Live => pool.AsSpan(0, LiveCount);
 

@@ -14,12 +14,14 @@ internal static class StageScenery
 {
     private const float AnchoCarretera = 11f;
 
-    public static void Crear(StageData d)
+    /// <summary>Builds the stage's ground, road and roadside; returns the road's material (the rain darkens it).</summary>
+    public static Material Crear(StageData d)
     {
         var camino = Camino(d);
         CrearSuelo(d, camino);
-        CrearCarretera(d, camino);
+        var carretera = CrearCarretera(d, camino);
         CrearEscenario(d);
+        return carretera;
     }
 
     /// <summary>The road's centre line: the start straight, the route and a run-out, smoothed twice.</summary>
@@ -54,24 +56,58 @@ internal static class StageScenery
         foreach (var p in camino) { minX = MathF.Min(minX, p.X); maxX = MathF.Max(maxX, p.X); minZ = MathF.Min(minZ, p.Z); maxZ = MathF.Max(maxZ, p.Z); }
         minX -= 900; maxX += 900; minZ -= 900; maxZ += 900;
         var suelo = new GameObject("Terreno", "Terreno");
+        int semilla = d.Semilla;
         var mesh = new Mesh("suelo_" + d.Etapa, () =>
         {
-            var m = new Malla();
-            m.Quad(new(minX, 0, maxZ), new(maxX, 0, maxZ), new(maxX, 0, minZ), new(minX, 0, minZ), Vector3.UnitY,
-                new(minX / 20f, maxZ / 20f), new(maxX / 20f, maxZ / 20f), new(maxX / 20f, minZ / 20f), new(minX / 20f, minZ / 20f));
-            return m.Datos();
+            // A grid whose corners are shaded by a slow wave, so the repeated ground texture
+            // does not show its tiling across the fields.
+            const int celdas = 40;
+            int fila = celdas + 1;
+            var vertices = new Vector3[fila * fila];
+            var normales = new Vector3[vertices.Length];
+            var uvs = new Vector2[vertices.Length];
+            var colores = new Color[vertices.Length];
+            float cx = (maxX - minX) / celdas, cz = (maxZ - minZ) / celdas;
+            for (int j = 0; j <= celdas; j++)
+                for (int i = 0; i <= celdas; i++)
+                {
+                    int k = j * fila + i;
+                    float x = minX + i * cx, z = minZ + j * cz;
+                    vertices[k] = new Vector3(x, 0, z);
+                    normales[k] = Vector3.UnitY;
+                    uvs[k] = new Vector2(x / 20f, z / 20f);
+                    colores[k] = SombraSuelo(i, j, semilla);
+                }
+            var indices = new int[celdas * celdas * 6];
+            int n = 0;
+            for (int j = 0; j < celdas; j++)
+                for (int i = 0; i < celdas; i++)
+                {
+                    // Clockwise seen from above: (i, j), (i, j + 1), (i + 1, j + 1), then (i, j), (i + 1, j + 1), (i + 1, j).
+                    int a = j * fila + i, b = a + fila, c = b + 1, e = a + 1;
+                    indices[n++] = a; indices[n++] = b; indices[n++] = c;
+                    indices[n++] = a; indices[n++] = c; indices[n++] = e;
+                }
+            return new MeshData { Vertices = vertices, Normals = normales, Uvs = uvs, Colors = colores, Indices = indices };
         });
-        suelo.AddComponent(new MeshRenderer { Mesh = mesh, Material = new Material(d.Pais.Suelo, ArteEscenario.Suelo(d.Rally, d.Terreno)), CastShadows = false });
+        suelo.AddComponent(new MeshRenderer { Mesh = mesh, Material = new Material(Color.White, ArteEscenario.Suelo(d.Rally, d.Terreno)), CastShadows = false });
         suelo.AddComponent(new GroundCollider());
     }
 
-    private static void CrearCarretera(StageData d, List<Vector3> camino)
+    private static Color SombraSuelo(float i, float j, int semilla)
+    {
+        float k = 0.86f + 0.14f * MathF.Sin(i * 0.9f + semilla) * MathF.Cos(j * 0.7f + semilla * 0.3f) + 0.06f * MathF.Sin(i * 2.3f + j * 1.7f);
+        return new Color(k, k, k);
+    }
+
+    private static Material CrearCarretera(StageData d, List<Vector3> camino)
     {
         var carretera = new GameObject("Carretera", "Carretera");
         var mesh = new Mesh("carretera_" + d.Etapa, () =>
         {
+            // The ribbon is wider than the carriageway by the verges its texture draws either side.
             var m = new Malla();
-            float v = 0, h = AnchoCarretera * 0.5f;
+            float v = 0, h = AnchoCarretera * 0.5f / (1f - 2f * ArteEscenario.ParteArcen);
             for (int i = 0; i < camino.Count - 1; i++)
             {
                 var a = camino[i]; var b = camino[i + 1];
@@ -84,7 +120,7 @@ internal static class StageScenery
             }
             return m.Datos();
         });
-        carretera.AddComponent(new MeshRenderer { Mesh = mesh, Material = new Material(Color.White, ArteEscenario.Carretera(d.Rally, d.Terreno)), CastShadows = false });
+        var material = carretera.AddComponent(new MeshRenderer { Mesh = mesh, Material = new Material(Color.White, ArteEscenario.Carretera(d.Rally, d.Terreno)), CastShadows = false }).Material;
         // Ray-cast colliders along the road, one box per route section.
         var pts = d.Puntos;
         for (int i = 0; i < pts.Length - 1; i++)
@@ -95,6 +131,7 @@ internal static class StageScenery
             o.Transform.Rotation = MathX.LookRotation(b - a);
             o.AddComponent(new BoxCollider { Size = new Vector3(AnchoCarretera, 0.2f, Vector3.Distance(a, b) + 6f) });
         }
+        return material;
     }
 
     private static Vector3 Derecha(List<Vector3> c, int i)
@@ -109,7 +146,7 @@ internal static class StageScenery
     private sealed class Tramo
     {
         public readonly Malla follaje = new(), troncos = new(), publicoA = new(), publicoB = new();
-        public readonly Malla estructuras = new(), pancartas = new(), banderas = new(), balizas = new();
+        public readonly Malla estructuras = new(), pancartas = new(), banderas = new(), balizas = new(), sombras = new();
         public Vector3 min = new(float.MaxValue), max = new(float.MinValue);
 
         public void Incluir(Vector3 p)
@@ -152,7 +189,7 @@ internal static class StageScenery
                 var p = Vector3.Lerp(pts[i], pts[i + 1], rnd.Valor) + der * lado * dist;
                 p.Y = 0;
                 if (CercaDeRuta(pts, i, p, 10f)) continue;
-                Arbol(follaje, troncos, pais.Arbol, p, rnd.Rango(0.8f, 1.35f), rnd.Valor * MathF.Tau);
+                ArteVegetacion.Arbol(follaje, troncos, t.sombras, pais.Arbol, p, rnd.Rango(0.8f, 1.35f), rnd.Valor * MathF.Tau);
             }
             // Flags along the road from the tenth waypoint on.
             if (i >= 10 && i % 4 == 0)
@@ -160,8 +197,7 @@ internal static class StageScenery
                 float lado = i % 8 == 0 ? 1 : -1;
                 var p = pts[i] + der * lado * (AnchoCarretera * 0.5f + 2.5f);
                 p.Y = 0;
-                estructuras.Caja(p + new Vector3(0, 1.6f, 0), new Vector3(0.08f, 3.2f, 0.08f), Vector2.Zero, Vector2.One);
-                banderas.Caja(p + new Vector3(0, 2.7f, 0) + dir * 0.6f, new Vector3(0.04f, 0.7f, 1.1f), Vector2.Zero, Vector2.One, MathX.LookRotation(dir));
+                ArteEstructuras.Banderas(estructuras, banderas, p, dir);
             }
             // Marker posts on both edges, so the road reads at a distance (on snow above all).
             if (i % 2 == 0)
@@ -177,17 +213,17 @@ internal static class StageScenery
 
         // Arches over the road at the start, at each checkpoint and at the stage end; crowds by them.
         var t0 = TramoDe(0);
-        Arco(t0.estructuras, t0.pancartas, d.PuntoInicio + Vector3.Normalize(pts[0] - d.PuntoInicio) * 8f, Vector3.Normalize(pts[0] - d.PuntoInicio));
+        ArteEstructuras.Arco(t0.estructuras, t0.pancartas, d.PuntoInicio + Vector3.Normalize(pts[0] - d.PuntoInicio) * 8f, Vector3.Normalize(pts[0] - d.PuntoInicio), TipoArco.Salida);
         foreach (int c in d.PuntosDeControl)
         {
             var t = TramoDe(c);
             var dir = Vector3.Normalize(pts[c + 1] - pts[c]);
-            Arco(t.estructuras, t.pancartas, pts[c], dir);
+            ArteEstructuras.Arco(t.estructuras, t.pancartas, pts[c], dir, TipoArco.Control);
             Publico(t.publicoA, t.publicoB, pts[c] + dir * 6f, new Vector3(dir.Z, 0, -dir.X), dir, rnd, 14);
         }
         var tf = TramoDe(n - 1);
         var dirFin = Vector3.Normalize(pts[n - 1] - pts[n - 2]);
-        Arco(tf.estructuras, tf.pancartas, pts[n - 1], dirFin);
+        ArteEstructuras.Arco(tf.estructuras, tf.pancartas, pts[n - 1], dirFin, TipoArco.Meta);
         Publico(tf.publicoA, tf.publicoB, pts[n - 1] - dirFin * 8f, new Vector3(dirFin.Z, 0, -dirFin.X), dirFin, rnd, 18);
         Publico(tf.publicoA, tf.publicoB, pts[n - 1] - dirFin * 8f, -new Vector3(dirFin.Z, 0, -dirFin.X), dirFin, rnd, 18);
 
@@ -216,10 +252,11 @@ internal static class StageScenery
             void Anadir(MeshRenderer? r) { if (r != null) partes.Add(r); }
             Anadir(Parte(o, "Follaje", t.follaje, pais.Follaje));
             Anadir(Parte(o, "Troncos", t.troncos, pais.Tronco));
-            Anadir(Parte(o, "PublicoA", t.publicoA, new Color(0.85f, 0.2f, 0.15f)));
-            Anadir(Parte(o, "PublicoB", t.publicoB, new Color(0.2f, 0.35f, 0.8f)));
+            Anadir(Parte(o, "PublicoA", t.publicoA, Color.White));
+            Anadir(Parte(o, "PublicoB", t.publicoB, Color.White));
             Anadir(Parte(o, "Estructuras", t.estructuras, new Color(0.75f, 0.76f, 0.78f)));
-            Anadir(Parte(o, "Pancartas", t.pancartas, new Color(0.95f, 0.8f, 0.1f)));
+            Anadir(Parte(o, "Pancartas", t.pancartas, new Material(Color.White, ArteEstructuras.TexturaPancartas)));
+            Anadir(Parte(o, "Sombras", t.sombras, ArteEscenario.MaterialSombra(0.45f)));
             Anadir(Parte(o, "Banderas", t.banderas, pais.Bandera));
             Anadir(Parte(o, "Balizas", t.balizas, new Color(0.95f, 0.45f, 0.1f)));
             var centro = (t.min + t.max) * 0.5f;
@@ -230,12 +267,14 @@ internal static class StageScenery
         escenario.AddComponent(new DistanciaVisibleEscenario { tramos = visibles.ToArray() });
     }
 
-    private static MeshRenderer? Parte(Transform padre, string nombre, Malla malla, Color color)
+    private static MeshRenderer? Parte(Transform padre, string nombre, Malla malla, Color color) => Parte(padre, nombre, malla, new Material(color));
+
+    private static MeshRenderer? Parte(Transform padre, string nombre, Malla malla, Material material)
     {
         if (malla.Triangulos == 0) return null;
         var o = new GameObject(nombre, padre);
         var datos = malla.Datos();
-        return o.AddComponent(new MeshRenderer { Mesh = new Mesh(nombre, datos), Material = new Material(color), CastShadows = false, ReceiveShadows = false });
+        return o.AddComponent(new MeshRenderer { Mesh = new Mesh(nombre, datos), Material = material, CastShadows = false, ReceiveShadows = false });
     }
 
     private static bool CercaDeRuta(Vector3[] pts, int i, Vector3 p, float minimo)
@@ -252,58 +291,16 @@ internal static class StageScenery
         return false;
     }
 
-    private static void Arbol(Malla follaje, Malla troncos, TipoArbol tipo, Vector3 p, float s, float giro)
-    {
-        var q = MathX.Euler(0, giro * MathX.Rad2Deg, 0);
-        switch (tipo)
-        {
-            case TipoArbol.Pino:
-                troncos.Caja(p + new Vector3(0, 1.2f * s, 0), new Vector3(0.45f, 2.4f, 0.45f) * s, Vector2.Zero, Vector2.One, q);
-                follaje.Cono(p + new Vector3(0, 1.5f * s, 0), 2.4f * s, 5.5f * s, 6);
-                follaje.Cono(p + new Vector3(0, 4.5f * s, 0), 1.6f * s, 4f * s, 6);
-                break;
-            case TipoArbol.Copa:
-                troncos.Caja(p + new Vector3(0, 1.1f * s, 0), new Vector3(0.5f, 2.2f, 0.5f) * s, Vector2.Zero, Vector2.One, q);
-                follaje.Cono(p + new Vector3(0, 1.8f * s, 0), 2.6f * s, 2.6f * s, 6, 1.4f * s);
-                break;
-            case TipoArbol.Eucalipto:
-                troncos.Caja(p + new Vector3(0, 3f * s, 0), new Vector3(0.35f, 6f, 0.35f) * s, Vector2.Zero, Vector2.One, q);
-                follaje.Cono(p + new Vector3(0, 4.6f * s, 0), 2.8f * s, 3.2f * s, 6, 1.6f * s);
-                break;
-            case TipoArbol.Cactus:
-                follaje.Caja(p + new Vector3(0, 1.8f * s, 0), new Vector3(0.6f, 3.6f, 0.6f) * s, Vector2.Zero, Vector2.One, q);
-                follaje.Caja(p + Vector3.Transform(new Vector3(0.7f, 2.2f, 0), q) * s, new Vector3(0.9f, 0.4f, 0.4f) * s, Vector2.Zero, Vector2.One, q);
-                follaje.Caja(p + Vector3.Transform(new Vector3(1.0f, 2.8f, 0), q) * s, new Vector3(0.4f, 1.2f, 0.4f) * s, Vector2.Zero, Vector2.One, q);
-                break;
-            default:
-                follaje.Cono(p, 2.2f * s, 1.6f * s, 6, 1.1f * s);
-                break;
-        }
-    }
-
     private static void Publico(Malla a, Malla b, Vector3 punto, Vector3 lado, Vector3 dir, StageData.Aleatorio rnd, int cuantos)
     {
-        var q = MathX.LookRotation(-lado);
         for (int k = 0; k < cuantos; k++)
         {
             var p = punto + lado * rnd.Rango(AnchoCarretera * 0.5f + 3f, AnchoCarretera * 0.5f + 7f) + dir * rnd.Rango(-12f, 12f);
             p.Y = 0;
-            var m = k % 2 == 0 ? a : b;
-            float alto = rnd.Rango(1.5f, 1.85f);
-            m.Caja(p + new Vector3(0, alto * 0.4f, 0), new Vector3(0.5f, alto * 0.8f, 0.32f), Vector2.Zero, Vector2.One, q);
-            m.Caja(p + new Vector3(0, alto * 0.9f, 0), new Vector3(0.26f, 0.26f, 0.26f), Vector2.Zero, Vector2.One, q);
+            // Each faces the road, a little turned towards where the cars come from.
+            var mira = Vector3.Normalize(-lado + dir * rnd.Rango(-0.6f, 0.3f));
+            ArteEstructuras.Persona(k % 2 == 0 ? a : b, p, mira, rnd.Rango(1.55f, 1.9f), rnd.Entero(0, 1000));
         }
-    }
-
-    private static void Arco(Malla estructuras, Malla pancartas, Vector3 p, Vector3 dir)
-    {
-        var der = new Vector3(dir.Z, 0, -dir.X);
-        var q = MathX.LookRotation(dir);
-        p.Y = 0;
-        float h = AnchoCarretera * 0.5f + 1.5f;
-        estructuras.Caja(p + der * h + new Vector3(0, 3f, 0), new Vector3(0.5f, 6f, 0.5f), Vector2.Zero, Vector2.One, q);
-        estructuras.Caja(p - der * h + new Vector3(0, 3f, 0), new Vector3(0.5f, 6f, 0.5f), Vector2.Zero, Vector2.One, q);
-        pancartas.Caja(p + new Vector3(0, 5.6f, 0), new Vector3(2 * h + 0.6f, 1.3f, 0.3f), Vector2.Zero, Vector2.One, q);
     }
 }
 
