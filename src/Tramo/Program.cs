@@ -7,6 +7,12 @@ using Tramo.Game.Scenes;
 // window closes or the game quits. The player's store is written at the end of every frame that
 // changed it, and once more on the way out.
 var store = PreferenceStore.Open(PreferenceStore.DefaultFolder());
+if (store.HeldElsewhere)
+{
+    // Two games on one save would each overwrite the other's progress.
+    Log.Error("Close the other Tramo first, or give this one its own save folder with TRAMO_DATA_DIR.");
+    return 1;
+}
 RaylibHost host;
 try { host = new RaylibHost(store); }
 catch (InvalidOperationException e)

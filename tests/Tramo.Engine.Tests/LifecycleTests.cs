@@ -262,6 +262,45 @@ public class LifecycleTests
         Assert.Equal(5f, two.Transform.Position.X);
     }
 
+    [Fact]
+    public void A_component_gets_the_frame_hooks_it_inherits_and_keeps_its_place_among_the_others()
+    {
+        // "late" only overrides LateUpdate; "gui" inherits every frame hook from its base and adds OnGui.
+        var log = new List<string>();
+        using var host = new HeadlessHost();
+        host.RegisterScene("A", () =>
+        {
+            new GameObject("late").AddComponent(new OnlyLate { Log = log });
+            new GameObject("gui").AddComponent(new Inherited { Log = log, Order = -1 });
+            P(Obj("a"), log, "a");
+        });
+        host.LoadScene("A");
+        log.Clear();
+        host.RunFrames(1);
+        Assert.Equal("F U a.U R late.R a.R G", string.Join(" ", log));
+    }
+
+    private class Base : Component
+    {
+        public List<string> Log = null!;
+        public int Order;
+        public override int ExecutionOrder => Order;
+        protected internal override void FixedUpdate() => Log.Add("F");
+        protected internal override void Update() => Log.Add("U");
+        protected internal override void LateUpdate() => Log.Add("R");
+    }
+
+    private sealed class Inherited : Base
+    {
+        protected internal override void OnGui() => Log.Add("G");
+    }
+
+    private sealed class OnlyLate : Component
+    {
+        public List<string> Log = null!;
+        protected internal override void LateUpdate() => Log.Add("late.R");
+    }
+
     private sealed class Linker : Component
     {
         public GameObject? Target;

@@ -139,6 +139,82 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_save_with_CR_LF_line_ends_reads_as_written()
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(FilePath, "tramo-preferences 1\r\ni\tMoney\t1200\r\ns\tNombreEquipo\tLos\\rojos\r\nf\tRedColor\t0.5\r\nend\r\n");
+        using var logs = new LogCapture();
+        var store = PreferenceStore.Open(folder);
+        Assert.Equal(1200, store.GetInt("Money"));
+        Assert.Equal("Los\rojos", store.GetString("NombreEquipo"));   // an escaped CR inside a value stays
+        Assert.Equal(0.5f, store.GetFloat("RedColor"));
+        Assert.Empty(logs.Lines);
+        Assert.Empty(Directory.GetFiles(folder, "*.broken-*"));
+    }
+
+    [Theory]
+    [InlineData("NaN")]
+    [InlineData("Infinity")]
+    [InlineData("-Infinity")]
+    [InlineData("1e39")]
+    public void A_decimal_that_is_not_a_finite_number_reads_its_default(string stored)
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(FilePath, $"tramo-preferences 1\nf\tAgarreCoche\t{stored}\ni\tMoney\t7\nend\n");
+        var store = PreferenceStore.Open(folder);
+        Assert.Equal(50f, store.GetFloat("AgarreCoche", 50f));
+        Assert.Equal(7, store.GetInt("Money"));   // the rest of the save stands
+        Assert.Empty(Directory.GetFiles(folder, "*.broken-*"));
+    }
+
+    [Fact]
+    public void A_file_too_large_to_be_a_save_is_kept_aside_and_the_game_starts_fresh()
+    {
+        Directory.CreateDirectory(folder);
+        // A well-formed save but for its size: blank lines after its end.
+        var save = "tramo-preferences 1\ni\tMoney\t7\nend\n"u8.ToArray();
+        var bytes = new byte[PreferenceStore.MaximumFileBytes + 1];
+        Array.Fill(bytes, (byte)'\n');
+        save.CopyTo(bytes, 0);
+        File.WriteAllBytes(FilePath, bytes);
+        using var logs = new LogCapture();
+        var store = PreferenceStore.Open(folder);
+        Assert.Empty(store.Keys);
+        Assert.Single(logs.Lines);
+        Assert.Single(Directory.GetFiles(folder, "preferences.txt.broken-*"));
+        store.SetInt("Money", 3);
+        store.Flush();
+        Assert.Equal(3, PreferenceStore.ReadOnly(folder).GetInt("Money"));
+    }
+
+    [Fact]
+    public async Task A_second_game_on_a_folder_in_use_reads_the_save_and_never_writes_it()
+    {
+        using var logs = new LogCapture();
+        using (var child = StartWriter())
+        {
+            Assert.Equal("ready", await child.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(30)));
+            var second = PreferenceStore.Open(folder);
+            Assert.True(second.HeldElsewhere);
+            Assert.True(second.GetInt("gen") > 0);
+            second.SetInt("gen", -1);
+            second.Flush();
+            child.Kill(entireProcessTree: true);
+            await child.WaitForExitAsync();
+        }
+        Assert.Single(logs.Lines);
+        Assert.True(PreferenceStore.ReadOnly(folder).GetInt("gen") > 0);
+
+        // Once the other game has gone, the folder is free again, and what it left half-written goes.
+        var third = PreferenceStore.Open(folder);
+        Assert.False(third.HeldElsewhere);
+        Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
+        third.SetInt("gen", -1);
+        third.Flush();
+        Assert.Equal(-1, PreferenceStore.ReadOnly(folder).GetInt("gen"));
+    }
+
+    [Fact]
     public async Task A_writer_killed_at_random_moments_never_leaves_a_file_that_fails_to_load()
     {
         var rng = new Random(2026);
@@ -154,7 +230,7 @@ public sealed class PreferenceStoreTests : IDisposable
                 child.Kill(entireProcessTree: true);
                 await child.WaitForExitAsync();
             }
-            var store = PreferenceStore.Open(folder);
+            var store = PreferenceStore.ReadOnly(folder);
             int round = store.GetInt("gen");
             Assert.True(round > lastRound, $"attempt {attempt}: round {round} after {lastRound}");
             for (int k = 0; k < KeysPerRound; k++) Assert.Equal(round, store.GetInt("k" + k));

@@ -211,6 +211,46 @@ public class RoutineTests
         target.SendMessage("Establecer", false);
         Assert.Equal(100, r.Granted);
     }
+
+    [Theory]
+    // A delayed call fires in the frame a routine waiting as long resumes, right after it (start order), at every scale.
+    [InlineData(1f)]
+    [InlineData(2f)]
+    [InlineData(3f)]
+    public void A_delayed_call_fires_where_a_routine_of_the_same_wait_resumes(float scale)
+    {
+        var (host, owner, log) = Scene();
+        using var _ = host;
+        Time.TimeScale = scale;
+        owner.Run(WaitThenMark(log, 1f, "w"));
+        owner.RunAfter(1f, () => log.Add("call@" + Time.FrameCount));
+        host.RunFrames(20);
+        int w = log.FindIndex(l => l.StartsWith("w.done", StringComparison.Ordinal));
+        Assert.True(w >= 0);
+        Assert.Equal("call@" + log[w]["w.done@".Length..], log[w + 1]);
+    }
+
+    [Fact]
+    public void A_delayed_call_ends_with_its_object_and_reuses_its_entry()
+    {
+        var (host, owner, log) = Scene();
+        using var _ = host;
+        owner.RunAfter(0.5f, () => log.Add("fired"));
+        owner.GameObject.SetActive(false);
+        owner.GameObject.SetActive(true);
+        host.RunFrames(10);
+        Assert.DoesNotContain("fired", log);
+
+        // Once one has run, the next ones take its entry: waiting and firing make no garbage.
+        Action fired = () => log.Add("fired");
+        owner.RunAfter(0.2f, fired);
+        host.RunFrames(5);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        owner.RunAfter(0.2f, fired);
+        host.RunFrames(5);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(["fired", "fired"], log.Where(l => l == "fired"));
+    }
 }
 
 public class FixedStepTests

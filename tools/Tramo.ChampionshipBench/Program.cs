@@ -42,6 +42,8 @@ public static class Program
         Log.ToConsole = false;
 
         host = new HeadlessHost(1280, 720, seed);
+        // Adverts load at once instead of after a wait on a worker thread, so every run plays the same frames.
+        Ads.Client = new AnunciosAlInstante();
         SceneCatalog.RegisterAll(host.World);
         PreferenceStore.Current.SetInt("ConsejosMostrados", 3);
         PreferenceStore.Current.SetString("AvisoCookiesAceptado", "true");
@@ -59,7 +61,11 @@ public static class Program
         Console.WriteLine(string.Format(inv, "simulated time: {0:0} s, {1:0.0} simulated seconds per wall second", simulado, simulado / total.Elapsed.TotalSeconds));
         Console.WriteLine(string.Format(inv, "peak memory: {0:0.0} MB working set, {1:0.0} MB managed heap now",
             proceso.PeakWorkingSet64 / 1048576.0, GC.GetTotalMemory(false) / 1048576.0));
-        Console.WriteLine(string.Format(inv, "championships won: {0}, money: {1}", VariablesGlobales.GetCampeonatosGanados(), VariablesGlobales.GetDinero()));
+        int puntos = 0;
+        for (int e = 0; e < 32; e++) puntos += PreferenceStore.Current.GetInt(ClavesPreferencias.Puntuacion(0, e), 0);
+        // The outcome: any change to it means the simulation changed, not just its speed.
+        Console.WriteLine(string.Format(inv, "championships won: {0}, money: {1}, player's points in the last championship: {2}",
+            VariablesGlobales.GetCampeonatosGanados(), VariablesGlobales.GetDinero(), puntos));
         Console.WriteLine("steady-state bytes allocated per frame, by screen:");
         foreach (var (nombre, m) in medidas.OrderBy(p => p.Key, StringComparer.Ordinal))
             Console.WriteLine(string.Format(inv, "  {0,-30} {1,10:0.0} bytes/frame  {2,8:0.0} us/frame  ({3} frames)",
@@ -162,5 +168,35 @@ public static class Program
         m.Bytes += b;
         m.Frames++;
         m.Tiempo += reloj_frame.Elapsed.TotalSeconds;
+    }
+}
+
+/// <summary>
+/// An advertising service whose interstitials are ready as soon as they are asked for and whose
+/// rewarded video never loads: the championship then takes the same course however fast it runs.
+/// </summary>
+internal sealed class AnunciosAlInstante : IAdClient
+{
+    public IInterstitialAd CreateInterstitial(string adUnitId) => new Intersticial();
+
+    public IRewardedVideo RewardedVideo { get; } = new SinVideo();
+
+    private sealed class Intersticial : IInterstitialAd
+    {
+        private bool cargado, destruido;
+        public void Load() => cargado = !destruido;
+        public bool IsLoaded() => cargado && !destruido;
+        public void Show() => cargado = false;
+        public void Destroy() => destruido = true;
+    }
+
+    private sealed class SinVideo : IRewardedVideo
+    {
+#pragma warning disable CS0067 // a video that never loads raises none of its events
+        public event EventHandler? Loaded, FailedToLoad, Opening, Started, Rewarded, Closed, LeftApplication;
+#pragma warning restore CS0067
+        public void Load(string adUnitId) { }
+        public bool IsLoaded() => false;
+        public void Show() { }
     }
 }

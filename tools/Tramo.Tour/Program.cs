@@ -18,6 +18,7 @@ public static partial class Program
 
         usage: Tramo.Tour <scene> [options] [actions]
                Tramo.Tour [scene] --bench [frames] [options]
+               Tramo.Tour --gallery [--out DIR] [--lang es|en] [--size WxH]
 
         options:
           --size WxH      window size in pixels (default 1280x720)
@@ -28,6 +29,10 @@ public static partial class Program
           --frames N      frames to run (default: one past the last action)
           --list          list the scenes that can be toured
           --rain          a stage scene starts in rain (as the pre-race screen's weather draw can give)
+          --gallery       shoot every screen, and a stage at the lights, racing, at a
+                          checkpoint menu, in the pause menu and in the rain, in both languages
+                          at 1280x720 and 1024x768 (or only the --lang and --size given) into
+                          the --out folder (default: gallery)
           --bench [N]     time the window's work per frame over N frames (default 600) for
                           the scene (default: TourBench, a few hundred objects), and the same
                           scene's frame without a window
@@ -69,7 +74,7 @@ public static partial class Program
     {
         string? scene = null, outDir = "screenshots", dataDir = null, lang = null;
         int width = RaylibHost.DefaultWidth, height = RaylibHost.DefaultHeight, frames = 0, bench = -1;
-        bool list = false, rain = false;
+        bool list = false, rain = false, gallery = false, galleryOne = false, outGiven = false, sizeGiven = false;
         var actions = new List<Action>();
 
         for (int i = 0; i < args.Length; i++)
@@ -79,13 +84,15 @@ public static partial class Program
             switch (a)
             {
                 case "-h" or "--help": Console.WriteLine(Usage); return 0;
-                case "--size": (width, height) = ParseSize(Next()); break;
-                case "--out": outDir = Next(); break;
+                case "--size": (width, height) = ParseSize(Next()); sizeGiven = true; break;
+                case "--out": outDir = Next(); outGiven = true; break;
                 case "--data": dataDir = Next(); break;
                 case "--lang": lang = Next(); break;
                 case "--frames": frames = ParseInt(Next(), "--frames"); break;
                 case "--list": list = true; break;
                 case "--rain": rain = true; break;
+                case "--gallery": gallery = true; break;
+                case "--gallery-one": galleryOne = true; break;
                 case "--bench":
                     bench = 600;
                     if (i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out int n)) { bench = n; i++; }
@@ -109,6 +116,16 @@ public static partial class Program
             };
         }
 
+        if (gallery)
+        {
+            if (scene != null || actions.Count > 0) throw new ArgumentException("--gallery takes no scene or actions.");
+            return Gallery.RunAll(outGiven ? outDir : "gallery",
+                lang != null ? [lang.ToLowerInvariant()] : Gallery.Languages,
+                sizeGiven ? [(width, height)] : Gallery.Sizes);
+        }
+        if (galleryOne)
+            return Gallery.RunOne(outDir, width, height, lang ?? "es", RegisterScenes, ConfirmLanguage);
+
         if (bench >= 0) return Bench.Run(Math.Max(10, bench), width, height, scene ?? Bench.SceneName, RegisterScenes);
         if (scene == null && !list) throw new ArgumentException("name a scene (or --list).");
 
@@ -129,15 +146,7 @@ public static partial class Program
         var world = host.World;
         RegisterScenes(world);
 
-        if (lang != null)
-        {
-            // The game shows a language once the player has confirmed one: do that for the tour,
-            // so any screen can be shot in either language without going through the options.
-            int idioma = Application.SystemLanguage == SystemLanguage.Spanish ? 0 : 1;
-            Tramo.Game.State.VariablesGlobales.SetIdiomaSeleccionadoGuardado(idioma);
-            Tramo.Game.State.VariablesGlobales.SetIdiomaEstablecido();
-            Tramo.Game.Text.TextoJuego.EstablecerIdioma(idioma);
-        }
+        if (lang != null) ConfirmLanguage();
 
         if (rain)
         {
@@ -186,6 +195,18 @@ public static partial class Program
         return failed == 0 ? 0 : 1;
     }
 
+    /// <summary>
+    /// The game shows a language once the player has confirmed one: do that for the tour, so any
+    /// screen can be shot in the device language without going through the options.
+    /// </summary>
+    private static void ConfirmLanguage()
+    {
+        int idioma = Application.SystemLanguage == SystemLanguage.Spanish ? 0 : 1;
+        Tramo.Game.State.VariablesGlobales.SetIdiomaSeleccionadoGuardado(idioma);
+        Tramo.Game.State.VariablesGlobales.SetIdiomaEstablecido();
+        Tramo.Game.Text.TextoJuego.EstablecerIdioma(idioma);
+    }
+
     private static bool fingerDown;
     private static Vector2 fingerAt;
 
@@ -195,6 +216,8 @@ public static partial class Program
         SceneCatalog.RegisterAll(world);
         TestCard.Register(world);
         Bench.Register(world);
+        // The route authoring scenes: developer tools, reachable only from here.
+        EscenasEdicionRuta.Registrar(world);
     }
 
     private static IEnumerable<string> KnownScenes(World world) => world.SceneNames.Order(StringComparer.Ordinal);

@@ -101,6 +101,13 @@ public abstract class Component
 
     public void StopCoroutine(Coroutine? routine) => routine?.Stop();
 
+    /// <summary>
+    /// Calls <paramref name="action"/> once, after <paramref name="seconds"/> of scaled time: the
+    /// same as a routine that waits that long and then calls it (same frame, same place in the
+    /// frame, ended the same way), without allocating. Keep the action in a field to allocate nothing.
+    /// </summary>
+    public void RunAfter(float seconds, Action action) => GameObject.World.Coroutines.StartDelayed(this, seconds, action);
+
     public void StopAllCoroutines() => GameObject.World.Coroutines.StopAll(this);
 }
 

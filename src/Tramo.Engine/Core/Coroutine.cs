@@ -16,6 +16,9 @@ public sealed class Coroutine
     internal int ResumeFrame;
     internal double ResumeTime;
     internal Coroutine? WaitingFor;
+    // A delayed call (see Component.RunAfter) instead of a routine: no handle is given out, so its entry is reused.
+    internal Action? Then;
+    internal bool Reusable;
 
     public bool IsDone { get; internal set; }
 
@@ -32,10 +35,13 @@ public sealed class Coroutine
 /// A routine ends when its owner's object is deactivated or destroyed (not when the owner is only
 /// disabled), or when stopped through its handle. Starting one on a component whose object is not
 /// active does nothing (a warning is logged) and returns a handle that is already done.
+/// A delayed call is a routine of one wait and one step: it resumes, ends and is stopped exactly as
+/// a routine would, in start order with the others, but its entry is reused, so it allocates nothing.
 /// </summary>
 internal sealed class CoroutineScheduler
 {
     private readonly List<Coroutine> running = new();
+    private readonly Stack<Coroutine> spare = new();
 
     public int Count
     {
@@ -62,6 +68,25 @@ internal sealed class CoroutineScheduler
         return co;
     }
 
+    /// <summary>Calls <paramref name="then"/> once <paramref name="seconds"/> of scaled time have passed, where a routine waiting that long would resume.</summary>
+    public void StartDelayed(Component owner, float seconds, Action then)
+    {
+        ArgumentNullException.ThrowIfNull(then);
+        if (owner.IsDestroyed || owner.GameObject.IsDestroyed || !owner.GameObject.ActiveInHierarchy)
+        {
+            Log.Warning($"A delayed call of {owner.GetType().Name} on '{owner.GameObject.Name}' was not started: its object is not active.");
+            return;
+        }
+        var co = spare.Count > 0 ? spare.Pop() : new Coroutine();
+        co.Owner = owner;
+        co.Then = then;
+        co.Reusable = true;
+        co.IsDone = false;
+        co.ResumeFrame = Time.FrameCount + 1;
+        co.ResumeTime = Time.GameTimeExact + seconds - 1e-6;
+        running.Add(co);
+    }
+
     public void StopAll(Component owner)
     {
         foreach (var co in running)
@@ -74,12 +99,32 @@ internal sealed class CoroutineScheduler
             if (co.Owner.GameObject == go) co.IsDone = true;
     }
 
-    public void RemoveOrphans() => running.RemoveAll(static c => c.IsDone || c.Owner.GameObject.IsDestroyed || c.Owner.IsDestroyed);
+    public void RemoveOrphans() => RemoveDone(orphans: true);
 
     public void Clear()
     {
         foreach (var co in running) co.IsDone = true;
-        running.Clear();
+        RemoveDone();
+    }
+
+    /// <summary>
+    /// Drops the routines that ended (and with <paramref name="orphans"/> those whose owner is gone),
+    /// keeping the others in start order; delayed calls' entries go back for reuse.
+    /// </summary>
+    private void RemoveDone(bool orphans = false)
+    {
+        int kept = 0;
+        for (int i = 0; i < running.Count; i++)
+        {
+            var co = running[i];
+            bool gone = co.IsDone || orphans && (co.Owner.GameObject.IsDestroyed || co.Owner.IsDestroyed);
+            if (!gone) { running[kept++] = co; continue; }
+            if (!co.Reusable) continue;
+            co.Then = null;
+            co.Owner = null!;
+            spare.Push(co);
+        }
+        running.RemoveRange(kept, running.Count - kept);
     }
 
     /// <summary>Resumes every routine whose wait is over; finished ones are removed afterwards.</summary>
@@ -101,9 +146,16 @@ internal sealed class CoroutineScheduler
                 co.WaitingFor = null;
             }
             else if (Time.FrameCount < co.ResumeFrame || Time.GameTimeExact < co.ResumeTime) continue;
+            if (co.Then is { } then)
+            {
+                // Ended before the call, as a routine's last step ends it even when it throws.
+                co.IsDone = true;
+                then();
+                continue;
+            }
             Step(co);
         }
-        running.RemoveAll(static c => c.IsDone);
+        RemoveDone();
     }
 
     private static void Step(Coroutine co)

@@ -19,7 +19,8 @@ namespace Tramo.Engine;
 /// 7. every-frame hooks (they run at every time scale, 0 included, with a frame time of 0);
 /// 8. waiting routines whose waits are over; 9. after-updates hooks;
 /// 10. the immediate-mode GUI pass, then drawing (3D, screen elements by depth, immediate GUI,
-///     overlays); 11. deferred destructions; 12. audio follow-up; 13. preference store flush.
+///     overlays); 11. deferred destructions; 12. audio follow-up; 13. preference store flush (the
+///     only save of a frame, so everything a frame writes reaches disk together or not at all).
 ///
 /// Scene load: the old scene's objects are destroyed (persistent ones stay), the new name becomes
 /// current, the builder makes every object (no hook runs while it builds), then all creation hooks
@@ -44,8 +45,8 @@ public sealed class World
     private static volatile World? current;
 
     private readonly List<GameObject> objects = new();
-    private readonly List<Component> dispatch = new();      // awake components, sorted
-    private readonly List<Component> dispatchAdd = new();
+    // One list per frame hook of the awake components that override it, in hook order.
+    private readonly HookList[] hookLists = [new(), new(), new(), new()];
     private bool dispatchDirty;
     private List<Component> pendingStart = new();
     private List<Component> startRound = new();
@@ -186,7 +187,8 @@ public sealed class World
         foreach (var c in batch)
             if (c.State != LifecycleState.Destroyed && !c.GameObject.IsDestroyed && c.IsActiveAndEnabled) c.OnSceneLoaded(name);
         ReturnList(batch);
-        Preferences.Flush();
+        // No save here: what the new scene writes at creation and before its first frame (a stage
+        // result is written across both) reaches disk in one piece with the frame's own flush.
     }
 
     /// <summary>The components, still without hooks, of the objects made since <paramref name="firstNew"/> that are active.</summary>
@@ -293,7 +295,12 @@ public sealed class World
         // A creation hook earlier in the batch may have destroyed or deactivated this object.
         if (c.State != LifecycleState.Built || c.GameObject.IsDestroyed || !c.GameObject.ActiveInHierarchy) return;
         c.State = LifecycleState.Awake;
-        if (iterating) dispatchAdd.Add(c); else InsertSorted(dispatch, c);
+        var hooks = FrameHooks.Of(c.GetType());
+        for (int h = 0; h < hookLists.Length; h++)
+        {
+            if ((hooks & (1 << h)) == 0) continue;
+            if (iterating) hookLists[h].Adds.Add(c); else InsertSorted(hookLists[h].Items, c);
+        }
         c.Awake();
     }
 
@@ -578,16 +585,46 @@ public sealed class World
 
     private enum Hook { Fixed, Update, Late, Gui }
 
+    /// <summary>The awake components that override one frame hook, sorted by hook order; those awakened while a hook runs wait in <see cref="Adds"/>.</summary>
+    private sealed class HookList
+    {
+        public readonly List<Component> Items = new();
+        public readonly List<Component> Adds = new();
+    }
+
+    /// <summary>
+    /// Which frame hooks a component type overrides (bit per <see cref="Hook"/>), found once per
+    /// type. A component that keeps the empty base hook is left out of that hook's list, which
+    /// changes nothing but the time spent: calling the base hook does nothing.
+    /// </summary>
+    private static class FrameHooks
+    {
+        private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, int> masks = new();
+        private static readonly string[] names = [nameof(Component.FixedUpdate), nameof(Component.Update), nameof(Component.LateUpdate), nameof(Component.OnGui)];
+
+        public static int Of(Type type) => masks.GetOrAdd(type, static t =>
+        {
+            int mask = 0;
+            for (int h = 0; h < names.Length; h++)
+            {
+                var m = t.GetMethod(names[h], System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes);
+                if (m != null && m.DeclaringType != typeof(Component)) mask |= 1 << h;
+            }
+            return mask;
+        });
+    }
+
     private void Dispatch(Hook hook)
     {
         MergeDispatch();
+        var list = hookLists[(int)hook].Items;
         iterating = true;
         try
         {
-            int n = dispatch.Count;
+            int n = list.Count;
             for (int i = 0; i < n; i++)
             {
-                var c = dispatch[i];
+                var c = list[i];
                 if (c.State != LifecycleState.Started || !c.Enabled || !c.GameObject.ActiveInHierarchy || c.GameObject.IsDestroyed) continue;
                 switch (hook)
                 {
@@ -604,15 +641,14 @@ public sealed class World
 
     private void MergeDispatch()
     {
-        if (dispatchDirty)
+        bool dirty = dispatchDirty;
+        dispatchDirty = false;
+        foreach (var hooks in hookLists)
         {
-            dispatch.RemoveAll(static c => c.State == LifecycleState.Destroyed || c.GameObject.IsDestroyed);
-            dispatchDirty = false;
-        }
-        if (dispatchAdd.Count > 0)
-        {
-            foreach (var c in dispatchAdd) if (c.State != LifecycleState.Destroyed) InsertSorted(dispatch, c);
-            dispatchAdd.Clear();
+            if (dirty) hooks.Items.RemoveAll(static c => c.State == LifecycleState.Destroyed || c.GameObject.IsDestroyed);
+            if (hooks.Adds.Count == 0) continue;
+            foreach (var c in hooks.Adds) if (c.State != LifecycleState.Destroyed) InsertSorted(hooks.Items, c);
+            hooks.Adds.Clear();
         }
     }
 

@@ -9,11 +9,24 @@ namespace Tramo.Engine;
 /// Writes reach memory at once and the disk at the end of the frame (and on quit) through a
 /// temporary file in the same folder, flushed and renamed over the old one, so a crash loses at
 /// most the last frame and never leaves a broken file. A file that cannot be read is kept aside
-/// under a new name, reported once in the log, and the game starts from defaults.
+/// under a new name, reported once in the log, and the game starts from defaults; so is a file
+/// too large to be a save. One game at a time owns a data folder: a second one opening it reads
+/// the save but never writes it (<see cref="HeldElsewhere"/>).
 /// </summary>
 public sealed class PreferenceStore
 {
     private const string Header = "tramo-preferences 1";
+
+    /// <summary>
+    /// A full career is a few tens of kilobytes; a file many times larger is not a save of this
+    /// game, and reading it whole could exhaust memory.
+    /// </summary>
+    public const long MaximumFileBytes = 4L << 20;
+
+    private const string LockName = "preferences.lock";
+
+    // The folders this process holds, with their lock files kept open for the life of the process.
+    private static readonly Dictionary<string, FileStream> heldFolders = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Entry> values = new(StringComparer.Ordinal);
     private readonly StringBuilder writer = new();
     private bool dirty;
@@ -24,6 +37,9 @@ public sealed class PreferenceStore
     /// from memory and never overwrites it, so nothing stored there is lost.
     /// </summary>
     public bool Writable { get; private set; } = true;
+
+    /// <summary>True when another running game holds the data folder: this store reads the save and never writes it.</summary>
+    public bool HeldElsewhere { get; private set; }
 
     private enum Kind : byte { Int, Float, Text }
     private readonly record struct Entry(Kind Kind, int I, float F, string? S);
@@ -44,8 +60,63 @@ public sealed class PreferenceStore
             Log.Error($"Could not make the save folder {folder}: {ex.Message}; saving will be retried each time something changes.");
         }
         var store = new PreferenceStore(Path.Combine(folder, "preferences.txt"));
+        if (!TryHold(folder))
+        {
+            store.HeldElsewhere = true;
+            store.Writable = false;
+            Log.Error($"Another Tramo is already playing on the save folder {folder}: this one reads the save but will not write it.");
+        }
         store.Load();
         return store;
+    }
+
+    /// <summary>
+    /// Reads the save in a folder without taking the folder: the store is never written and the
+    /// file is never moved, whatever it holds (for checking a save another game is playing on).
+    /// </summary>
+    public static PreferenceStore ReadOnly(string folder)
+    {
+        var store = new PreferenceStore(Path.Combine(folder, "preferences.txt")) { HeldElsewhere = true, Writable = false };
+        store.Load();
+        return store;
+    }
+
+    /// <summary>
+    /// Takes the folder's lock file for this process (kept until it ends); false when another
+    /// process holds it. A folder where no lock file can be made is not held by anyone: the store
+    /// then behaves as before (saving is tried and failures are logged).
+    /// </summary>
+    private static bool TryHold(string folder)
+    {
+        string key;
+        try { key = Path.GetFullPath(folder); }
+        catch (Exception ex) when (ex is ArgumentException or NotSupportedException or PathTooLongException) { return true; }
+        lock (heldFolders)
+        {
+            if (heldFolders.ContainsKey(key)) return true;
+            try
+            {
+                heldFolders[key] = new FileStream(Path.Combine(key, LockName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+                RemoveStaleTemporaries(key);
+                return true;
+            }
+            catch (IOException ex) when (ex is not FileNotFoundException and not DirectoryNotFoundException and not PathTooLongException
+                                         && File.Exists(Path.Combine(key, LockName)))
+            {
+                return false;
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return true; }
+        }
+    }
+
+    /// <summary>Temporary files left by a game that stopped in the middle of a save (only the folder's holder may remove them).</summary>
+    private static void RemoveStaleTemporaries(string folder)
+    {
+        try
+        {
+            foreach (var f in Directory.EnumerateFiles(folder, "preferences.txt.*.tmp")) File.Delete(f);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
     }
 
     /// <summary>
@@ -147,20 +218,37 @@ public sealed class PreferenceStore
 
     private void WriteFile(StringBuilder sb)
     {
-        var tmp = FilePath + ".tmp";
-        using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+        // A name of its own for every write, so no other writer can rename this one's half-written file.
+        var tmp = FilePath + "." + Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + "-" + Guid.NewGuid().ToString("N") + ".tmp";
+        try
         {
-            fs.Write(Encoding.UTF8.GetBytes(sb.ToString()));
-            fs.Flush(true);
+            using (var fs = new FileStream(tmp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                fs.Write(Encoding.UTF8.GetBytes(sb.ToString()));
+                fs.Flush(true);
+            }
+            File.Move(tmp, FilePath!, overwrite: true);
         }
-        File.Move(tmp, FilePath!, overwrite: true);
+        catch
+        {
+            try { File.Delete(tmp); } catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+            throw;
+        }
     }
 
     private void Load()
     {
         if (FilePath == null || !File.Exists(FilePath)) return;
         string text;
-        try { text = File.ReadAllText(FilePath, Encoding.UTF8); }
+        try
+        {
+            if (new FileInfo(FilePath).Length > MaximumFileBytes)
+            {
+                SetAside($"is too large to be a save ({new FileInfo(FilePath).Length:N0} bytes)");
+                return;
+            }
+            text = File.ReadAllText(FilePath, Encoding.UTF8);
+        }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             SetAside($"could not be read ({ex.Message})");
@@ -176,6 +264,12 @@ public sealed class PreferenceStore
     /// <summary>Keeps a file that cannot be used under a new name, so it is never overwritten; the game starts from defaults.</summary>
     private void SetAside(string why)
     {
+        if (HeldElsewhere)
+        {
+            // The file belongs to the game that holds the folder: leave it where it is.
+            Log.Error($"The preferences file {why}; this game starts from defaults.");
+            return;
+        }
         var aside = FilePath + ".broken-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
         try
         {
@@ -192,11 +286,13 @@ public sealed class PreferenceStore
     private static bool TryParse(string text, Dictionary<string, Entry> into)
     {
         var lines = text.Split('\n');
-        if (lines.Length < 2 || lines[0] != Header) return false;
+        if (lines.Length < 2 || lines[0].TrimEnd('\r') != Header) return false;
         bool ended = false;
         for (int i = 1; i < lines.Length; i++)
         {
             var line = lines[i];
+            // A save edited on another system may end its lines with CR LF; a CR inside a value is always escaped.
+            if (line.EndsWith('\r')) line = line[..^1];
             if (ended) { if (line.Length == 0) continue; return false; }
             if (line == "end") { ended = true; continue; }
             var parts = line.Split('\t');
@@ -211,7 +307,8 @@ public sealed class PreferenceStore
                     break;
                 case 'f':
                     if (!float.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out float fv)) return false;
-                    into[key] = new Entry(Kind.Float, 0, fv, null);
+                    // Not a number or an infinity is no usable value (a car statistic of NaN makes a stage that never ends): the key reads its default.
+                    if (float.IsFinite(fv)) into[key] = new Entry(Kind.Float, 0, fv, null);
                     break;
                 case 's':
                     var s = Unescape(parts[2]);

@@ -21,6 +21,12 @@ public static class KitPantalla
         public const float FuenteTexto = 0.0135f;
         public const float FuenteDinero = 0.022f;
         public const float FuentePequena = 0.012f;
+
+        /// <summary>
+        /// The smallest font any screen uses: 12 px on a 1280-wide screen, and still 10 px on the
+        /// narrowest window the game opens (1024 wide).
+        /// </summary>
+        public const float FuenteMinima = 0.0098f;
     }
 
     /// <summary>Depth bands: backgrounds, panels, buttons, captions; the information panel above all.</summary>
@@ -92,6 +98,18 @@ public static class KitPantalla
     {
         var g = Imagen(nombre, padre, textura, x, 0f, ancho, alto, z);
         g.GameObject.AddComponent(new PosicionadorGUITextureRelativoFondo { fondo_guitexture = fondo });
+        return g;
+    }
+
+    /// <summary>
+    /// A dark plate behind a caption that stands over the 3D backdrop, drawn just under it and
+    /// following its block (see <see cref="PlacaRotulo"/>).
+    /// </summary>
+    public static GuiTexture Placa(GuiText rotulo, Transform? padre)
+    {
+        var go = new GameObject("Placa" + rotulo.GameObject.Name, padre);
+        var g = go.AddComponent(new GuiTexture { Texture = TexturasUi.Caja(EstiloCaja.PanelInterior, 4f), Color = Paleta.Neutro.WithAlpha(0f), Depth = rotulo.Depth - 1 });
+        go.AddComponent(new PlacaRotulo { rotulo = rotulo });
         return g;
     }
 

@@ -46,6 +46,19 @@ public sealed class Waypoint : Component
         if (next != null) Transform.LookAt(next.Transform.Position);
     }
 
+    /// <summary>Editor drawing: a green line to the successor; a checkpoint gets its marker if it has none.</summary>
+    public void DibujarGizmos(GizmosRuta g)
+    {
+        if (next != null) g.Linea(Transform.Position, next.Transform.Position, GizmosRuta.ColorLinea);
+        if (punto_de_control && GetComponent<IndicadorCheckPoint>() == null) GameObject.AddComponent(new IndicadorCheckPoint());
+    }
+
+    /// <summary>Editor drawing of the selected waypoint: a red line to the successor.</summary>
+    public void DibujarGizmosSeleccionado(GizmosRuta g)
+    {
+        if (next != null) g.Linea(Transform.Position, next.Transform.Position, GizmosRuta.ColorSeleccion);
+    }
+
     public void EstablecerAnguloCurvaWaypointNext()
     {
         if (next == null) return;
@@ -59,9 +72,12 @@ public sealed class Waypoint : Component
     }
 }
 
-/// <summary>An editor marker over a checkpoint; it has no effect in a race.</summary>
+/// <summary>An editor marker over a checkpoint: its icon at height 10 above it; it has no effect in a race.</summary>
 public sealed class IndicadorCheckPoint : Component
 {
+    public const float AlturaIcono = 10f;
+
+    public void DibujarGizmos(GizmosRuta g) => g.Icono(new Vector3(Transform.Position.X, AlturaIcono, Transform.Position.Z));
 }
 
 /// <summary>Removes the marker sphere the waypoint template carries, so it is not seen in a race.</summary>

@@ -61,8 +61,10 @@ public static class EscenaCampeonatoRally
         const float x0 = 0.035f, anchoTira = 0.93f;
         float paso = anchoTira / Etapas;
         float s = 0.08f * altoPanel;
-        // Every label needs its line's height within the gap above the line (0.3 of the step).
-        float fuente = MathF.Min(0.0105f, 0.27f * s / 1.17f);
+        // Every label needs its line's height within the gap above the line (0.3 of the step),
+        // measured with the font's own line height: 12 px on a 1280 × 720 screen.
+        float alturaLinea = TextMetrics.Current.LineHeight(100) / 100f;
+        float fuente = MathF.Min(0.0105f, 0.3f * s / alturaLinea);
         float altoRuta = altoPanel - 0.5f * s - 3.6f * s - 0.03f - s;
         var ruta = K.Imagen("ObjetivoIcono", gui, ArteMenus.RutaCampeonato(anchoTira / altoRuta), x0, 0f, anchoTira, altoRuta, K.Capas.Panel + 3);
 

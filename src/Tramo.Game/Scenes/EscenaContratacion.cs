@@ -29,7 +29,7 @@ public static class EscenaContratacion
 
     // Heights in screen widths from the screen's centre; x and widths in screen widths.
     private const float Fondo = -0.225f, AltoPanel = 0.42f;
-    private const float FuentePequena = 0.0092f;
+    private const float FuentePequena = K.Medidas.FuenteMinima;
 
     private static readonly Color ColorBarra = E.Tinte(Paleta.Acento);
 
@@ -274,7 +274,7 @@ public static class EscenaContratacion
         var c = new Carta();
         var fondo = E.Caja("FondoCarta" + i, t, EstiloCaja.Panel, x, Fondo, ancho, AltoPanel, K.Capas.Panel, "FondoPanel");
         c.Cara = E.Imagen("Cara" + i, t, null, x + 0.008f, Fondo, cara * ArteEquipo.AspectoFigura, cara, K.Capas.Icono);
-        Filas(c, t, "Carta" + i, x + 0.08f, ancho - 0.085f, 0.06f, 0.008f, K.Capas.Boton);
+        Filas(c, t, "Carta" + i, x + 0.08f, ancho - 0.085f, 0.06f, FuentePequena, K.Capas.Boton);
         // The hire button and the price go with the button's parent: hidden on the hire's own card.
         var grupo = new GameObject("GrupoContratar" + i, t).Transform;
         float by = Fondo + 0.05f * AltoPanel, bh = 0.036f;
@@ -330,9 +330,10 @@ public static class EscenaContratacion
         for (int k = 0; k < 4; k++)
         {
             float y = Fondo + filas[k] * alto, h = 0.075f;
-            fondos[k] = E.Caja($"FondoMejora{k}Contratado{i}", t, EstiloCaja.PanelInterior, x + 0.204f, y, 0.186f, h, K.Capas.Boton);
-            c.Iconos[k] = E.Imagen($"IconoMejora{k}Contratado{i}", t, null, x + 0.208f, y + (h - 0.03f) * 0.5f, 0.03f, 0.03f, K.Capas.Icono);
-            c.Mejoras[k] = E.Texto($"Mejora{k}Contratado{i}", t, "", x + 0.241f, y + h * 0.5f, 0.0084f, K.Capas.Rotulo);
+            // Wide enough for the longest improvement at the smallest font, in both languages.
+            fondos[k] = E.Caja($"FondoMejora{k}Contratado{i}", t, EstiloCaja.PanelInterior, x + 0.2f, y, 0.19f, h, K.Capas.Boton);
+            c.Iconos[k] = E.Imagen($"IconoMejora{k}Contratado{i}", t, null, x + 0.203f, y + (h - 0.027f) * 0.5f, 0.027f, 0.027f, K.Capas.Icono);
+            c.Mejoras[k] = E.Texto($"Mejora{k}Contratado{i}", t, "", x + 0.234f, y + h * 0.5f, FuentePequena, K.Capas.Rotulo);
         }
         root.AddComponent(new PosicionadorPanelContratado
         {

@@ -154,6 +154,8 @@ public static class EscenaMenuPrincipal
         K.ImagenEnFondo("Icono" + nombre, gui, icono, boton, x + (AnchoCasilla - 0.05f) * 0.5f, 0.05f, 0.05f, K.Capas.Icono);
         var texto = K.Texto("TextoBoton" + nombre, gui, "", x + AnchoCasilla * 0.5f, 0f, FuenteCasilla, K.Capas.Rotulo,
             TextAnchor.UpperCenter, TextAlignment.Center);
+        // The caption hangs over the 3D backdrop: a plate keeps it legible on sky and grass.
+        K.Placa(texto, gui);
         return (boton, texto);
     }
 

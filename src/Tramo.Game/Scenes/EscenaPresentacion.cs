@@ -29,8 +29,9 @@ public static class EscenaPresentacion
         K.Imagen("CuadrosAbajo", gui, TexturasUi.Cuadros(64, 2), 0f, K.YCentro(-0.118f), 1f, 0.03125f, K.Capas.Panel, Paleta.Neutro.WithAlpha(0.42f));
         K.Texto("Titulo", gui, "TRAMO", 0.5f, K.YCentro(0.02f), 0.085f, K.Capas.Rotulo, color: Paleta.Texto);
         var sub = K.Texto("Subtitulo", gui, "RALLY  MANAGER", 0.5f, K.YCentro(-0.045f), 0.022f, K.Capas.Rotulo, color: Paleta.Acento);
-        sub.GameObject.AddComponent(new IluminacionPeriodicaGUIText { velocidad = 3f, rango = 0.25f });
-        sub.Color = Paleta.Acento.WithAlpha(0.75f);
+        // The pulse stays between 0.7 and 1 in alpha, so the subtitle reads at its faintest too.
+        sub.GameObject.AddComponent(new IluminacionPeriodicaGUIText { velocidad = 3f, rango = 0.15f });
+        sub.Color = Paleta.Acento.WithAlpha(0.85f);
     }
 }
 

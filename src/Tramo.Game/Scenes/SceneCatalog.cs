@@ -42,5 +42,8 @@ public static class SceneCatalog
         world.RegisterScene(EscenaResultadoPartidaBuilder.Nombre, EscenaResultadoPartidaBuilder.Construir);
         world.RegisterScene(EscenasTrofeosBuilder.NombreResumen, EscenasTrofeosBuilder.ConstruirResumen);
         world.RegisterScene(EscenasTrofeosBuilder.NombreTrofeos, EscenasTrofeosBuilder.ConstruirTrofeos);
+
+        // The stage test screen: no screen leads here; it is opened by name (see the README).
+        world.RegisterScene(EscenaPruebasEscenasJugables.Nombre, EscenaPruebasEscenasJugables.Construir);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tramo.Engine;
 using Tramo.Game.Art.Race;
 using Tramo.Game.Art.RaceControls;
+using Tramo.Game.Art.Ui;
 using Tramo.Game.Gui;
 using Tramo.Game.Race;
 using Tramo.Game.State;
@@ -24,9 +25,6 @@ public static class StageControls
     private static float W => Screen.Width;
     private static float H => Screen.Height;
     private static float S => W / RefW;
-
-    public static readonly Color ColorSeleccion = new(0.62f, 0.52f, 0.08f, 0.5f);
-    public static readonly Color ColorNormal = Color.NeutralTint;
 
     // ------------------------------------------------------------------ element helpers
 
@@ -196,8 +194,9 @@ public static class StageControls
         var salir = Imagen("boton_salir", botones.Transform, ArteControles.BotonBarra(ArteControles.Simbolo.Menu, false), 16, 14, 60, 60, 11);
         var g = menuPausa.Transform;
         Imagen("fondo_menu_pausa", g, ArteControles.PanelMenu, 420, 230, 440, 250, 60);
-        var continuar = Imagen("boton_continuar", g, ArteControles.Boton, 470, 390, 340, 74, 61);
-        var abandonar = Imagen("boton_abandonar", g, ArteControles.Boton, 470, 270, 340, 74, 61, new Color(0.62f, 0.32f, 0.30f, 0.5f));
+        // The game's own button styles: going on is the main action, abandoning the secondary one.
+        var continuar = Imagen("boton_continuar", g, TexturasUi.Caja(EstiloCaja.Principal, 340f / 74f), 470, 390, 340, 74, 61);
+        var abandonar = Imagen("boton_abandonar", g, TexturasUi.Caja(EstiloCaja.Boton, 340f / 74f), 470, 270, 340, 74, 61);
         captionContinuar = Texto("texto_boton_continuar", g, 640, 427, 26, TextAnchor.MiddleCenter, 62);
         captionAbandonar = Texto("texto_boton_abandonar", g, 640, 307, 26, TextAnchor.MiddleCenter, 62);
         captionContinuar.GameObject.AddComponent(new PosicionadorGUITextRelativoFondo { fondo_guitexture = continuar });
@@ -210,15 +209,19 @@ public static class StageControls
         });
     }
 
-    // Reference rectangles of the strategy panel (1280 × 720; the panel layout computes the same y values).
-    private const float PanelX = 30, PanelW = 1220, PanelH = 620;
+    // Reference rectangles of the strategy panel (1280 × 720; the panel layout computes the same y
+    // values). The panel spans the screen over a veil; the tyre cards are wide enough for their
+    // captions at a legible size, and the car's state takes the column at the right.
+    private const float PanelX = 0, PanelW = 1280, PanelH = 704;
     private const float TituloH = 18;                      // tyre title height: gap s = 6
-    private const float BaseX = 50, BaseW = 854, BaseH = 390;
-    private const float BotonW = 114, BotonH = 186, PasoColumna = 122;
-    private const float TextoFondoH = 84, FotoLado = 60;
-    private const float FilaY1 = 447.8f, FilaY2 = 257f, FotoY1 = 571f, FotoY2 = 380.2f;
-    private const float TituloY = 646, BaseY = 250, ConduccionTituloY = 232, FilaBotonesY = 126, FilaBotonesH = 100;
-    private const float EstadoX = 920, EstadoW = 310;
+    private const float BaseX = 4, BaseW = 1108, BaseH = 379.2f;
+    private const float BotonX0 = 6, BotonW = 156, BotonH = 186, PasoColumna = 158;
+    private const float TextoFondoH = 112, FotoLado = 56;
+    private const float FilaY1 = 493.4f, FilaY2 = 302.6f, FotoY1 = 617.6f, FotoY2 = 426.8f;
+    private const float TituloY = 688, BaseY = 302.8f, ConduccionTituloY = 274, FilaBotonesY = 158, FilaBotonesH = 110;
+    private const float MitadW = 550, MitadPaso = 558;
+    private const float EstadoX = 1114, EstadoW = 162;
+    private const float TamRotulo = 12.4f;
 
     private static readonly TipoNeumatico[] OrdenNeumaticos = (TipoNeumatico[])Enum.GetValues(typeof(TipoNeumatico));
 
@@ -227,80 +230,91 @@ public static class StageControls
     {
         var g = panel.Transform;
         const int z = 40;
-        var amarillo = ArteHUDCarrera.Amarillo;
+        var amarillo = ArteMenuEstrategia.ColorTitulo;
+        static Texture2D Seccion(float w, float h) => ArteMenuEstrategia.Seccion(w / h);
+        static Texture2D Titulo(float w, float h) => ArteMenuEstrategia.Titulo(w / h);
 
-        // The race HUD's car-state elements of the panel take their places in the block at the right.
+        // Nothing of the race shows through while the menu is open: a veil over the whole screen.
+        Imagen("velo_menu_estrategia", g, ArteMenuEstrategia.Velo, 0, 0, RefW, RefW, z - 2);
+
+        // The race HUD's car-state elements of the panel take their places in the column at the right.
         var fondo = Hijo(panel, "fondo_general");
-        Reubicar(fondo, PanelX, 50, PanelW, PanelH, z);
-        fondo.GetComponent<GuiTexture>()!.Texture = ArteControles.PanelMenu;
-        var tituloNeum = ImagenPanel("fondo_titulo_seleccion_neumaticos", g, ArteControles.Titulo, BaseX, TituloY, BaseW, TituloH, z + 1);
-        var baseNeum = ImagenPanel("fondo_base_neumaticos", g, ArteControles.Seccion, BaseX, BaseY, BaseW, BaseH, z + 1);
+        Reubicar(fondo, PanelX, (RefH - PanelH) * 0.5f, PanelW, PanelH, z);
+        fondo.GetComponent<GuiTexture>()!.Texture = ArteMenuEstrategia.Panel(PanelW / PanelH);
+        var tituloNeum = ImagenPanel("fondo_titulo_seleccion_neumaticos", g, Titulo(BaseW, TituloH), BaseX, TituloY, BaseW, TituloH, z + 1);
+        var baseNeum = ImagenPanel("fondo_base_neumaticos", g, Seccion(BaseW, BaseH), BaseX, BaseY, BaseW, BaseH, z + 1);
 
         var botonesNeum = new GuiTexture[14];
         var fondosTexto = new GuiTexture[14];
         var fotos = new GuiTexture[14];
         var rotulos = new GuiText[14];
+        var tarjeta = ArteMenuEstrategia.Tarjeta(BotonW / BotonH);
+        var placa = ArteMenuEstrategia.PlacaTarjeta((BotonW - 4) / TextoFondoH);
         for (int i = 0; i < 14; i++)
         {
             int col = i % 7;
             bool fila1 = i < 7;
-            float x = BaseX + 3 + col * PasoColumna;
+            float x = BotonX0 + col * PasoColumna;
             float yb = fila1 ? FilaY1 : FilaY2;
             var tipo = OrdenNeumaticos[i];
-            botonesNeum[i] = ImagenPanel("boton_neumatico_" + i, g, ArteControles.BotonNeumatico(tipo), x, yb, BotonW, BotonH, z + 2, ColorNormal);
-            fondosTexto[i] = ImagenPanel("fondo_texto_neumatico_" + i, g, ArteControles.FondoTexto, x + 4, yb, BotonW - 8, TextoFondoH, z + 3);
+            botonesNeum[i] = ImagenPanel("boton_neumatico_" + i, g, tarjeta, x, yb, BotonW, BotonH, z + 2, ArteMenuEstrategia.ColorNormal);
+            fondosTexto[i] = ImagenPanel("fondo_texto_neumatico_" + i, g, placa, x + 2, yb, BotonW - 4, TextoFondoH, z + 3);
             fotos[i] = ImagenPanel("neumatico_" + i, g, ArteHUDCarrera.Neumatico(tipo), x + (BotonW - FotoLado) * 0.5f, fila1 ? FotoY1 : FotoY2, FotoLado, FotoLado, z + 3);
-            rotulos[i] = Rotulo("texto_neumatico_" + i, g, x + 4, yb + 6, BotonW - 8, TextoFondoH - 12, 8.5f, z + 4);
+            rotulos[i] = Rotulo("texto_neumatico_" + i, g, x + 2, yb + 4, BotonW - 4, TextoFondoH - 4, TamRotulo, z + 4);
         }
 
-        var tituloConduccion = ImagenPanel("fondo_titulo_seleccion_conduccion", g, ArteControles.Titulo, BaseX, ConduccionTituloY, 420, TituloH, z + 1);
-        var tituloReglajes = ImagenPanel("fondo_titulo_seleccion_reglajes", g, ArteControles.Titulo, BaseX + 434, ConduccionTituloY, 420, TituloH, z + 1);
-        var filaConduccion = ImagenPanel("fondo_botones_conduccion", g, ArteControles.Seccion, BaseX, FilaBotonesY, 420, FilaBotonesH, z + 1);
-        var filaReglajes = ImagenPanel("fondo_botones_reglajes", g, ArteControles.Seccion, BaseX + 434, FilaBotonesY, 420, FilaBotonesH, z + 1);
+        var tituloConduccion = ImagenPanel("fondo_titulo_seleccion_conduccion", g, Titulo(MitadW, TituloH), BaseX, ConduccionTituloY, MitadW, TituloH, z + 1);
+        var tituloReglajes = ImagenPanel("fondo_titulo_seleccion_reglajes", g, Titulo(MitadW, TituloH), BaseX + MitadPaso, ConduccionTituloY, MitadW, TituloH, z + 1);
+        var filaConduccion = ImagenPanel("fondo_botones_conduccion", g, Seccion(MitadW, FilaBotonesH), BaseX, FilaBotonesY, MitadW, FilaBotonesH, z + 1);
+        var filaReglajes = ImagenPanel("fondo_botones_reglajes", g, Seccion(MitadW, FilaBotonesH), BaseX + MitadPaso, FilaBotonesY, MitadW, FilaBotonesH, z + 1);
         var conduccion = new GuiTexture[3];
         var reglajes = new GuiTexture[3];
         var rotConduccion = new GuiText[3];
         var rotReglajes = new GuiText[3];
+        const float opcionW = 172, opcionH = 78, opcionPaso = 178;
+        var opcion = ArteMenuEstrategia.Tarjeta(opcionW / opcionH);
         for (int k = 0; k < 3; k++)
         {
-            float xc = BaseX + 10 + k * 136, xr = BaseX + 444 + k * 136, yb = FilaBotonesY + 14;
-            conduccion[k] = ImagenPanel("boton_conduccion_" + k, g, ArteControles.Boton, xc, yb, 128, 72, z + 2, ColorNormal);
-            reglajes[k] = ImagenPanel("boton_reglajes_" + k, g, ArteControles.Boton, xr, yb, 128, 72, z + 2, ColorNormal);
-            rotConduccion[k] = Rotulo("texto_conduccion_" + k, g, xc, yb, 128, 72, 11, z + 3);
-            rotReglajes[k] = Rotulo("texto_reglajes_" + k, g, xr, yb, 128, 72, 11, z + 3);
+            float xc = BaseX + 10 + k * opcionPaso, xr = BaseX + MitadPaso + 10 + k * opcionPaso, yb = FilaBotonesY + (FilaBotonesH - opcionH) * 0.5f;
+            conduccion[k] = ImagenPanel("boton_conduccion_" + k, g, opcion, xc, yb, opcionW, opcionH, z + 2, ArteMenuEstrategia.ColorNormal);
+            reglajes[k] = ImagenPanel("boton_reglajes_" + k, g, opcion, xr, yb, opcionW, opcionH, z + 2, ArteMenuEstrategia.ColorNormal);
+            rotConduccion[k] = Rotulo("texto_conduccion_" + k, g, xc, yb, opcionW, opcionH, 14.4f, z + 3);
+            rotReglajes[k] = Rotulo("texto_reglajes_" + k, g, xr, yb, opcionW, opcionH, 14.4f, z + 3);
         }
 
-        var cancelar = ImagenPanel("boton_cancelar", g, ArteControles.Boton, 370, 58, 260, 62, z + 2);
-        var aceptar = ImagenPanel("boton_aceptar", g, ArteControles.Boton, 650, 58, 260, 62, z + 2, new Color(0.35f, 0.55f, 0.35f, 0.5f));
-        var rotCancelar = Rotulo("texto_boton_cancelar", g, 370, 58, 260, 62, 22, z + 3);
-        var rotAceptar = Rotulo("texto_boton_aceptar", g, 650, 58, 260, 62, 22, z + 3);
+        const float accionW = 250, accionH = 64, accionY = 52, accionX = BaseX + BaseW * 0.5f;
+        var cancelar = ImagenPanel("boton_cancelar", g, TexturasUi.Caja(EstiloCaja.Boton, accionW / accionH), accionX - accionW - 10, accionY, accionW, accionH, z + 2);
+        var aceptar = ImagenPanel("boton_aceptar", g, TexturasUi.Caja(EstiloCaja.Principal, accionW / accionH), accionX + 10, accionY, accionW, accionH, z + 2);
+        var rotCancelar = Rotulo("texto_boton_cancelar", g, accionX - accionW - 10, accionY, accionW, accionH, 22.4f, z + 3);
+        var rotAceptar = Rotulo("texto_boton_aceptar", g, accionX + 10, accionY, accionW, accionH, 22.4f, z + 3);
 
-        // Car-state block.
-        const float yInf = FilaBotonesY, hBloque = 240, hTexto = 50;
+        // Car-state block: the fuel below, the fitted tyres above, each a picture over its caption.
+        const float yInf = FilaBotonesY, hBloque = 250, hTexto = 50;
         float yGas = yInf + 4.8f, yNeum = yInf + hBloque + 9.6f;
-        var tituloEstado = ImagenPanel("fondo_titulo_estado_actual_coche", g, ArteControles.Titulo, EstadoX, TituloY, EstadoW, TituloH, z + 1);
-        var inferior = ImagenPanel("fondo_inferior_estado_actual_coche", g, ArteControles.Seccion, EstadoX, yInf, EstadoW, TituloY - 6 - yInf, z + 1);
-        var fGas = ImagenPanel("fondo_gasolina_estado_actual_coche", g, ArteControles.Seccion, EstadoX + 10, yGas, EstadoW - 20, hBloque, z + 2);
+        var tituloEstado = ImagenPanel("fondo_titulo_estado_actual_coche", g, Titulo(EstadoW, TituloH), EstadoX, TituloY, EstadoW, TituloH, z + 1);
+        float hInferior = TituloY - 6 - yInf;
+        var inferior = ImagenPanel("fondo_inferior_estado_actual_coche", g, Seccion(EstadoW, hInferior), EstadoX, yInf, EstadoW, hInferior, z + 1);
+        var fGas = ImagenPanel("fondo_gasolina_estado_actual_coche", g, Seccion(EstadoW - 2, hBloque), EstadoX + 1, yGas, EstadoW - 2, hBloque, z + 2);
         var fNeum = Hijo(panel, "fondo_neumaticos_estado_actual_coche");
-        Reubicar(fNeum, EstadoX + 10, PanelY(yNeum) / H * RefH, EstadoW - 20, hBloque, z + 2);
-        fNeum.GetComponent<GuiTexture>()!.Texture = ArteControles.Seccion;
-        var fTextoGas = ImagenPanel("fondo_texto_gasolina_estado_actual_coche", g, ArteControles.FondoTexto, EstadoX + 20, yGas, EstadoW - 40, hTexto, z + 3);
-        var fTextoNeum = ImagenPanel("fondo_texto_neumaticos_estado_actual_coche", g, ArteControles.FondoTexto, EstadoX + 20, yNeum, EstadoW - 40, hTexto, z + 3);
+        Reubicar(fNeum, EstadoX + 1, PanelY(yNeum) / H * RefH, EstadoW - 2, hBloque, z + 2);
+        fNeum.GetComponent<GuiTexture>()!.Texture = Seccion(EstadoW - 2, hBloque);
+        var placaEstado = ArteMenuEstrategia.PlacaTexto((EstadoW - 4) / hTexto);
+        var fTextoGas = ImagenPanel("fondo_texto_gasolina_estado_actual_coche", g, placaEstado, EstadoX + 2, yGas, EstadoW - 4, hTexto, z + 3);
+        var fTextoNeum = ImagenPanel("fondo_texto_neumaticos_estado_actual_coche", g, placaEstado, EstadoX + 2, yNeum, EstadoW - 4, hTexto, z + 3);
         var iGas = Hijo(panel, "icono_gasolina_estado_actual_coche");
-        Reubicar(iGas, EstadoX + (EstadoW - 110) * 0.5f, PanelY(yGas + 54) / H * RefH, 110, 110, z + 3);
+        Reubicar(iGas, EstadoX + (EstadoW - 100) * 0.5f, PanelY(yGas + 54) / H * RefH, 100, 100, z + 3);
         var iNeum = Hijo(panel, "icono_neumaticos_estado_actual_coche");
-        Reubicar(iNeum, EstadoX + 90, PanelY(yNeum + 54) / H * RefH, 110, 110, z + 3);
+        Reubicar(iNeum, EstadoX + 22, PanelY(yNeum + 54) / H * RefH, 100, 100, z + 3);
         var iDesgaste = Hijo(panel, "icono_desgaste_neumaticos_estado_actual_coche");
-        Reubicar(iDesgaste, EstadoX + 206, PanelY(yNeum + 54) / H * RefH, 28, 110, z + 3);
+        Reubicar(iDesgaste, EstadoX + 128, PanelY(yNeum + 54) / H * RefH, 24, 100, z + 3);
         ReubicarTexto(Hijo(panel, "texto_gasolina_estado_actual_coche"), EstadoX + EstadoW * 0.5f, PanelY(yGas + hTexto * 0.5f) / H * RefH, 17, TextAnchor.MiddleCenter, z + 5);
-        ReubicarTexto(Hijo(panel, "texto_neumaticos_estado_actual_coche"), EstadoX + EstadoW * 0.5f, PanelY(yNeum + hTexto * 0.5f) / H * RefH, 13, TextAnchor.MiddleCenter, z + 5);
-        var rotCondiciones = TextoPanel("texto_condiciones_actuales", g, EstadoX + 20, yNeum + hBloque - 22, 12, TextAnchor.MiddleLeft, z + 4, amarillo);
+        ReubicarTexto(Hijo(panel, "texto_neumaticos_estado_actual_coche"), EstadoX + EstadoW * 0.5f, PanelY(yNeum + hTexto * 0.5f) / H * RefH, TamRotulo, TextAnchor.MiddleCenter, z + 5);
+        var rotCondiciones = TextoPanel("texto_condiciones_actuales", g, EstadoX + 12, yNeum + hBloque - 26, 12.4f, TextAnchor.MiddleLeft, z + 4, amarillo);
 
-        var tTituloNeum = Rotulo("texto_titulo_neumaticos", g, BaseX, TituloY, BaseW, TituloH, 13, z + 2, amarillo);
-        // The two half-width titles use a smaller size: the gearbox title is long in English.
-        var tTituloConduccion = Rotulo("texto_titulo_conduccion", g, BaseX, ConduccionTituloY, 420, TituloH, 11, z + 2, amarillo);
-        var tTituloReglajes = Rotulo("texto_titulo_reglajes", g, BaseX + 434, ConduccionTituloY, 420, TituloH, 11, z + 2, amarillo);
-        var tTituloEstado = Rotulo("texto_titulo_estado", g, EstadoX, TituloY, EstadoW, TituloH, 13, z + 2, amarillo);
+        var tTituloNeum = Rotulo("texto_titulo_neumaticos", g, BaseX, TituloY, BaseW, TituloH, 13.4f, z + 2, amarillo);
+        var tTituloConduccion = Rotulo("texto_titulo_conduccion", g, BaseX, ConduccionTituloY, MitadW, TituloH, 13.4f, z + 2, amarillo);
+        var tTituloReglajes = Rotulo("texto_titulo_reglajes", g, BaseX + MitadPaso, ConduccionTituloY, MitadW, TituloH, 13.4f, z + 2, amarillo);
+        var tTituloEstado = Rotulo("texto_titulo_estado", g, EstadoX, TituloY, EstadoW, TituloH, 12.4f, z + 2, amarillo);
 
         // The layout runs first among the panel's placers (it is made before them on the panel's root).
         panel.AddComponent(new PosicionadorPanelMenuEstrategia
@@ -323,8 +337,8 @@ public static class StageControls
         menu.array_fondos_base_neumaticos = botonesNeum;
         menu.array_botones_conduccion = conduccion;
         menu.array_botones_reglajes = reglajes;
-        menu.color_seleccion = ColorSeleccion;
-        menu.color_normal = ColorNormal;
+        menu.color_seleccion = ArteMenuEstrategia.ColorSeleccion;
+        menu.color_normal = ArteMenuEstrategia.ColorNormal;
         menu.boton_aceptar = aceptar;
         menu.boton_cancelar = cancelar;
         menu.menu_estrategia = panel;

@@ -127,7 +127,7 @@ internal sealed class StageHud
     {
         var g = new GameObject("hud_listado_informacion_players", hud).Transform;
         const float alto = 32, y0 = 620;
-        var columna = Imagen("fondo_columna_izquierda", g, ArteHUDCarrera.Panel, 4, 0, 332, 9 * 1.1f * alto + alto + 8, 1);
+        var columna = Imagen("fondo_columna_izquierda", g, ArteHUDCarrera.Columna, 4, 0, 332, 9 * 1.1f * alto + alto + 8, 1);
         for (int k = 0; k < 10; k++)
         {
             // Where the standings layout puts row k.

@@ -51,9 +51,10 @@ public static class StageScene
         inicio.Transform.Rotation = MathX.LookRotation(datos.Puntos[0] - datos.PuntoInicio);
 
         var coches = CrearCoches();
-        var waypoints = CrearWaypoints(datos, hijosInvertidos);
+        var waypoints = CrearWaypoints(datos, hijosInvertidos, out var objetosWaypoints);
         var camara = CrearCamara(datos);
         var carretera = StageScenery.Crear(datos);
+        StageEntorno.Crear(datos, objetosWaypoints);
 
         var hud = new StageHud();
         hud.Crear();
@@ -187,12 +188,13 @@ public static class StageScene
         return c;
     }
 
-    private static GameObject CrearWaypoints(StageData datos, bool hijosInvertidos)
+    /// <summary>The route under "Waypoints"; <paramref name="quitarEsferas"/> false keeps the marker spheres (the route editors show them).</summary>
+    internal static GameObject CrearWaypoints(StageData datos, bool hijosInvertidos, out GameObject[] objetos, bool quitarEsferas = true)
     {
         var raiz = new GameObject("Waypoints");
         var pts = datos.Puntos;
         var ws = new Waypoint[pts.Length];
-        var objetos = new GameObject[pts.Length];
+        objetos = new GameObject[pts.Length];
         var esfera = new Mesh("esfera_waypoint", () => { var m = new Malla(); m.Caja(Vector3.Zero, new Vector3(1, 1, 1), Vector2.Zero, Vector2.One); return m.Datos(); });
         for (int j = 0; j < pts.Length; j++)
         {
@@ -212,7 +214,7 @@ public static class StageScene
             var o = objetos[i];
             if (w.final_etapa) o.Transform.Rotation = MathX.LookRotation(pts[i] - pts[i - 1]);
             o.AddComponent(w);
-            o.AddComponent(new EliminarEsferaWaypoint());
+            if (quitarEsferas) o.AddComponent(new EliminarEsferaWaypoint());
         }
         return raiz;
     }

@@ -6,13 +6,14 @@ using Tramo.Game.State;
 namespace Tramo.Game.Scenes;
 
 /// <summary>
-/// The ground, the road and the roadside of a stage. The static scenery is merged into one
-/// mesh per material (foliage, trunks, spectators, structures, banners, flags, hills), so a
-/// whole stage draws in about a dozen calls.
+/// The ground, the road and the static roadside of a stage: hills, marker posts, the start and
+/// finish gantries and their crowds, merged into one mesh per material so that a whole stage
+/// draws in about a dozen calls. What travels or comes later (trees and bushes, flags,
+/// checkpoint arches, props) is built by <see cref="StageEntorno"/>.
 /// </summary>
 internal static class StageScenery
 {
-    private const float AnchoCarretera = 11f;
+    internal const float AnchoCarretera = 11f;
 
     /// <summary>Builds the stage's ground, road and roadside; returns the road's material (the rain darkens it).</summary>
     public static Material Crear(StageData d)
@@ -145,8 +146,8 @@ internal static class StageScenery
     /// <summary>The roadside of one stretch of road (about a kilometre), one mesh per material.</summary>
     private sealed class Tramo
     {
-        public readonly Malla follaje = new(), troncos = new(), publicoA = new(), publicoB = new();
-        public readonly Malla estructuras = new(), pancartas = new(), banderas = new(), balizas = new(), sombras = new();
+        public readonly Malla publicoA = new(), publicoB = new();
+        public readonly Malla estructuras = new(), pancartas = new(), balizas = new();
         public Vector3 min = new(float.MaxValue), max = new(float.MinValue);
 
         public void Incluir(Vector3 p)
@@ -176,29 +177,9 @@ internal static class StageScenery
         for (int i = 0; i < n - 1; i++)
         {
             var t = TramoDe(i);
-            var follaje = t.follaje; var troncos = t.troncos; var publicoA = t.publicoA; var publicoB = t.publicoB;
-            var estructuras = t.estructuras; var banderas = t.banderas; var balizas = t.balizas;
+            var balizas = t.balizas;
             var dir = Vector3.Normalize(pts[i + 1] - pts[i]);
             var der = new Vector3(dir.Z, 0, -dir.X);
-            int arboles = pais.ArbolesPorPunto + (nieve ? 1 : 0);
-            int cerca = arboles + 1, lejos = arboles / 2 + 1;
-            for (int k = 0; k < cerca + lejos; k++)
-            {
-                float lado = k % 2 == 0 ? 1 : -1;
-                float dist = k < cerca ? rnd.Rango(11f, 32f) : rnd.Rango(32f, 130f);
-                var p = Vector3.Lerp(pts[i], pts[i + 1], rnd.Valor) + der * lado * dist;
-                p.Y = 0;
-                if (CercaDeRuta(pts, i, p, 10f)) continue;
-                ArteVegetacion.Arbol(follaje, troncos, t.sombras, pais.Arbol, p, rnd.Rango(0.8f, 1.35f), rnd.Valor * MathF.Tau);
-            }
-            // Flags along the road from the tenth waypoint on.
-            if (i >= 10 && i % 4 == 0)
-            {
-                float lado = i % 8 == 0 ? 1 : -1;
-                var p = pts[i] + der * lado * (AnchoCarretera * 0.5f + 2.5f);
-                p.Y = 0;
-                ArteEstructuras.Banderas(estructuras, banderas, p, dir);
-            }
             // Marker posts on both edges, so the road reads at a distance (on snow above all).
             if (i % 2 == 0)
                 foreach (float lado in new[] { -1f, 1f })
@@ -207,20 +188,14 @@ internal static class StageScenery
                     p.Y = 0;
                     balizas.Caja(p + new Vector3(0, 0.6f, 0), new Vector3(0.15f, 1.2f, 0.15f), Vector2.Zero, Vector2.One);
                 }
-            // Spectators at a bend now and then.
-            if (i % 13 == 7) Publico(publicoA, publicoB, pts[i], der * (i % 2 == 0 ? 1 : -1), dir, rnd, 10);
         }
 
-        // Arches over the road at the start, at each checkpoint and at the stage end; crowds by them.
+        // The start and finish gantries stand from the first frame; the checkpoint arches come
+        // with the route's structures. Crowds gather by both gantries.
         var t0 = TramoDe(0);
-        ArteEstructuras.Arco(t0.estructuras, t0.pancartas, d.PuntoInicio + Vector3.Normalize(pts[0] - d.PuntoInicio) * 8f, Vector3.Normalize(pts[0] - d.PuntoInicio), TipoArco.Salida);
-        foreach (int c in d.PuntosDeControl)
-        {
-            var t = TramoDe(c);
-            var dir = Vector3.Normalize(pts[c + 1] - pts[c]);
-            ArteEstructuras.Arco(t.estructuras, t.pancartas, pts[c], dir, TipoArco.Control);
-            Publico(t.publicoA, t.publicoB, pts[c] + dir * 6f, new Vector3(dir.Z, 0, -dir.X), dir, rnd, 14);
-        }
+        var dir0 = Vector3.Normalize(pts[0] - d.PuntoInicio);
+        ArteEstructuras.Arco(t0.estructuras, t0.pancartas, d.PuntoInicio + dir0 * 8f, dir0, TipoArco.Salida);
+        Publico(t0.publicoA, t0.publicoB, d.PuntoInicio + dir0 * 14f, new Vector3(dir0.Z, 0, -dir0.X), dir0, rnd, 12);
         var tf = TramoDe(n - 1);
         var dirFin = Vector3.Normalize(pts[n - 1] - pts[n - 2]);
         ArteEstructuras.Arco(tf.estructuras, tf.pancartas, pts[n - 1], dirFin, TipoArco.Meta);
@@ -250,18 +225,13 @@ internal static class StageScenery
             var o = new GameObject("Tramo_" + k, escenario.Transform).Transform;
             var partes = new List<MeshRenderer>();
             void Anadir(MeshRenderer? r) { if (r != null) partes.Add(r); }
-            Anadir(Parte(o, "Follaje", t.follaje, pais.Follaje));
-            Anadir(Parte(o, "Troncos", t.troncos, pais.Tronco));
             Anadir(Parte(o, "PublicoA", t.publicoA, Color.White));
             Anadir(Parte(o, "PublicoB", t.publicoB, Color.White));
             Anadir(Parte(o, "Estructuras", t.estructuras, new Color(0.75f, 0.76f, 0.78f)));
             Anadir(Parte(o, "Pancartas", t.pancartas, new Material(Color.White, ArteEstructuras.TexturaPancartas)));
-            Anadir(Parte(o, "Sombras", t.sombras, ArteEscenario.MaterialSombra(0.45f)));
-            Anadir(Parte(o, "Banderas", t.banderas, pais.Bandera));
             Anadir(Parte(o, "Balizas", t.balizas, new Color(0.95f, 0.45f, 0.1f)));
             var centro = (t.min + t.max) * 0.5f;
-            // The trees reach 130 m beside the road.
-            float radio = Vector3.Distance(t.min, t.max) * 0.5f + 140f;
+            float radio = Vector3.Distance(t.min, t.max) * 0.5f + 40f;
             visibles.Add((centro, radio, partes.ToArray()));
         }
         escenario.AddComponent(new DistanciaVisibleEscenario { tramos = visibles.ToArray() });
@@ -275,20 +245,6 @@ internal static class StageScenery
         var o = new GameObject(nombre, padre);
         var datos = malla.Datos();
         return o.AddComponent(new MeshRenderer { Mesh = new Mesh(nombre, datos), Material = material, CastShadows = false, ReceiveShadows = false });
-    }
-
-    private static bool CercaDeRuta(Vector3[] pts, int i, Vector3 p, float minimo)
-    {
-        int desde = Math.Max(0, i - 8), hasta = Math.Min(pts.Length - 1, i + 8);
-        var q = new Vector2(p.X, p.Z);
-        for (int j = desde; j < hasta; j++)
-        {
-            var a = new Vector2(pts[j].X, pts[j].Z); var b = new Vector2(pts[j + 1].X, pts[j + 1].Z);
-            var ab = b - a;
-            float t = Math.Clamp(Vector2.Dot(q - a, ab) / MathF.Max(ab.LengthSquared(), 1e-4f), 0, 1);
-            if (Vector2.Distance(a + ab * t, q) < minimo) return true;
-        }
-        return false;
     }
 
     private static void Publico(Malla a, Malla b, Vector3 punto, Vector3 lado, Vector3 dir, StageData.Aleatorio rnd, int cuantos)

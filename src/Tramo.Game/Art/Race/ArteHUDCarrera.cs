@@ -29,11 +29,21 @@ public static class ArteHUDCarrera
     /// <summary>A rounded graphite panel with a light border.</summary>
     public static Texture2D Panel => Una("panel", 64, 32, c => c.RoundedRect(0.5f, 0.5f, 63, 31, 7, Grafito, Borde, 1.5f));
 
+    /// <summary>
+    /// The standings column: the graphite panel painted at the column's own shape (about as wide
+    /// as it is tall), so its corners stay small and the last row sits on the panel, not in a
+    /// corner stretched out of a wide picture.
+    /// </summary>
+    public static Texture2D Columna => Una("columna", 93, 100, c => c.RoundedRect(0.5f, 0.5f, 92, 99, 5, Grafito, Borde, 1.5f));
+
     /// <summary>A panel without a border (rows, backgrounds behind others).</summary>
     public static Texture2D PanelLiso => Una("panel_liso", 64, 32, c => c.RoundedRect(0, 0, 64, 32, 6, Grafito));
 
-    /// <summary>The highlighted row of the player in the standings.</summary>
-    public static Texture2D FilaPlayer => Una("fila_player", 64, 16, c => c.RoundedRect(0, 0, 64, 16, 4, new Color(0.85f, 0.75f, 0.10f, 0.55f)));
+    /// <summary>
+    /// The highlighted row of the player in the standings: a deep amber with a yellow edge, dark
+    /// and opaque enough that the row's white name and yellow gap read over any ground.
+    /// </summary>
+    public static Texture2D FilaPlayer => Una("fila_player", 64, 16, c => c.RoundedRect(0.5f, 0.5f, 63, 15, 4, new Color(0.44f, 0.33f, 0.02f, 0.96f), new Color(1f, 0.85f, 0.15f, 1f), 1.2f));
 
     /// <summary>A rounded button.</summary>
     public static Texture2D Boton => Una("boton", 96, 48, c =>

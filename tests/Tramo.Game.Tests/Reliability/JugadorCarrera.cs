@@ -1,0 +1,125 @@
+using System.Numerics;
+using Tramo.Engine;
+using Tramo.Game.Championship;
+using Tramo.Game.Race;
+using Tramo.Game.Scenes;
+using Tramo.Game.State;
+
+namespace Tramo.Game.Tests.Reliability;
+
+/// <summary>
+/// Run as a program, this assembly is a helper for tests that need a second process:
+/// <c>career-player FOLDER SEED [cut-at-result]</c> plays stage after stage on the save in FOLDER,
+/// as a player would from the main menu, until it is killed. It prints "ready" once the first
+/// frame has run and "result N" whenever a stage result screen opens. With <c>cut-at-result</c>
+/// it kills itself in the first before-first-frame hook of the first stage result screen.
+/// </summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        if (args.Length is 3 or 4 && args[0] == "career-player" && int.TryParse(args[2], out int seed))
+            return new JugadorCarrera(args[1], seed, args.Length == 4 && args[3] == "cut-at-result").Jugar();
+        Console.Error.WriteLine("Tramo.Game.Tests helper: career-player FOLDER SEED [cut-at-result]");
+        return 2;
+    }
+}
+
+/// <summary>A player that only races: it never spends money, never abandons and never opens the sponsors.</summary>
+internal sealed class JugadorCarrera
+{
+    private readonly HeadlessHost host;
+    private string escena_anterior = "";
+    private int frames_en_escena;
+
+    public JugadorCarrera(string carpeta, int seed, bool cortar_en_resultado)
+    {
+        Log.ToConsole = false;
+        host = new HeadlessHost(1280, 720, seed, PreferenceStore.Open(carpeta));
+        VariablesGlobales.ResetForTests();
+        SceneCatalog.RegisterAll(host.World);
+        if (cortar_en_resultado)
+            host.RegisterScene(EscenaResultadoPartidaBuilder.Nombre, () =>
+            {
+                EscenaResultadoPartidaBuilder.Construir();
+                new GameObject("Corte").AddComponent<CorteProceso>();
+            });
+        PreferenceStore.Current.SetInt(ClavesPreferencias.consejos_mostrados, 3);
+        PreferenceStore.Current.SetString(ClavesPreferencias.aviso_cookies_aceptado, "true");
+    }
+
+    public int Jugar()
+    {
+        host.LoadScene(EscenaMenuPrincipal.Nombre);
+        Console.Out.WriteLine("ready");
+        Console.Out.Flush();
+        for (; ; )
+        {
+            string escena = host.World.CurrentSceneName;
+            if (escena != escena_anterior)
+            {
+                escena_anterior = escena;
+                frames_en_escena = 0;
+                if (escena == EscenaResultadoPartidaBuilder.Nombre)
+                {
+                    Console.Out.WriteLine("result " + VariablesGlobales.GetEtapasTotalesJuego());
+                    Console.Out.Flush();
+                }
+            }
+            frames_en_escena++;
+            Actuar(escena);
+            host.RunFrames(1);
+        }
+    }
+
+    private static T? Uno<T>() where T : Component
+    {
+        var l = World.Current!.FindObjectsOfType<T>();
+        return l.Count > 0 ? l[0] : null;
+    }
+
+    private void Actuar(string escena)
+    {
+        if (AdOverlay.Showing == AdOverlay.Kind.Interstitial) { Tocar(AdOverlay.CloseButton); return; }
+        // Every screen gets a moment to settle, as a player's eye needs one.
+        if (frames_en_escena % 20 != 10) { if (escena.StartsWith("EscenaJuego_", StringComparison.Ordinal)) EnCarrera(); return; }
+        switch (escena)
+        {
+            case EscenaMenuPrincipal.Nombre: Tocar(Uno<LogicaEscenaMenuInicio>()?.boton_continuar_campeonato); break;
+            case EscenaPreviaPartidaBuilder.Nombre:
+                var previa = Uno<LogicaEscenaPreviaPartida>();
+                Tocar(frames_en_escena < 20 ? previa?.boton_continuar : previa?.boton_iniciar_rally);
+                break;
+            case EscenaResultadoPartidaBuilder.Nombre: Tocar(Uno<LogicaEscenaResultadoEtapa>()?.boton_menu_principal); break;
+            case EscenasTrofeosBuilder.NombreResumen: Tocar(Uno<LogicaEscenaResumenCampeonato>()?.boton_menu_principal); break;
+        }
+    }
+
+    /// <summary>Triple speed; the strategy menu that opens at each checkpoint is closed with its cancel button.</summary>
+    private void EnCarrera()
+    {
+        var menu = GameObject.Find("GameLogic")?.GetComponent<MenuEstrategia>();
+        if (menu?.menu_estrategia != null && menu.menu_estrategia.ActiveSelf) { if (frames_en_escena % 4 == 0) Tocar(menu.boton_cancelar); return; }
+        if (Time.TimeScale is > 0 and < 3) Time.TimeScale = 3;
+    }
+
+    private void Tocar(ScreenElement? e)
+    {
+        if (e != null) Tocar(e.GetScreenRect().Normalized());
+    }
+
+    private void Tocar(Rect r)
+    {
+        host.Press(new Vector2(r.CenterX, r.CenterY));
+        host.RunFrames(1);
+        host.Release();
+    }
+}
+
+/// <summary>Ends the process at once, as a power cut would, before any other before-first-frame hook of its scene.</summary>
+internal sealed class CorteProceso : Component
+{
+    public override int ExecutionOrder => int.MinValue;
+
+    protected override void Start() => System.Diagnostics.Process.GetCurrentProcess().Kill();
+}
