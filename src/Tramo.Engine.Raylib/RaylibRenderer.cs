@@ -61,7 +61,6 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     private RlTexture white, dot, streak;
     private int locAmbient, locLightCount, locLightDir, locLightColor, locLit, locFogOn, locFogStart, locFogEnd, locFogColor, locViewPos;
     private int screenH;
-    private int sceneLoadsSeen = -1;
 
     public RaylibRenderer(FontSystem fonts)
     {
@@ -94,11 +93,6 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     public void Render(World world)
     {
         screenH = Rl.GetScreenHeight();
-        if (world.SceneLoads != sceneLoadsSeen)
-        {
-            sceneLoadsSeen = world.SceneLoads;
-            UploadScene(world);
-        }
         Draw3D(world);
         DrawScreenElements(world);
         DrawLabels(world);
@@ -196,29 +190,6 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
             Rl.SetTextureFilter(h.Texture, TextureFilter.Trilinear);
         }
         return h.Texture;
-    }
-
-    /// <summary>
-    /// Uploads, when a scene has loaded, what it holds to show: the meshes and textures of its
-    /// renderers and screen images (hidden ones too) and the font sizes of its texts, so the
-    /// first time a panel shows mid-race costs no upload and no garbage. Art that components
-    /// swap in later (icons kept in arrays) still goes up when first drawn.
-    /// </summary>
-    private void UploadScene(World world)
-    {
-        var renderers = world.MeshRenderers;
-        for (int i = 0; i < renderers.Count; i++)
-        {
-            var mr = renderers[i];
-            if (mr.Mesh != null) MeshOf(mr.Mesh);
-            if (mr.DrawnMaterial.MainTexture is { } t) TextureOf(t, onMesh: true);
-        }
-        var elements = world.ScreenElements;
-        for (int i = 0; i < elements.Count; i++)
-        {
-            if (elements[i] is GuiTexture { Texture: { } t }) TextureOf(t);
-            else if (elements[i] is GuiText txt && txt.FontSize > 0) fonts.Prepare(txt.FontSize);
-        }
     }
 
     private MeshHandle? MeshOf(Mesh m)

@@ -55,37 +55,31 @@ public class WindowTests
     }
 
     [WindowFact]
-    public void A_scene_s_art_goes_up_with_the_scene_and_its_pixels_are_let_go()
+    public void Generated_art_lets_its_pixels_and_vertices_go_once_uploaded()
     {
-        int made = 0;
+        int made = 0, built = 0;
         var art = new Texture2D("panel", 8, 8, _ => { made++; return new byte[8 * 8 * 4]; });
         var fixedArt = new Texture2D("fixed", 1, 1, [255, 0, 0, 255]);
-        int built = 0;
         // A mesh big enough to be uploaded whole (small ones stay on the CPU, placed every frame).
         var ground = new Mesh("ground", () => { built++; return Strip(400); });
-        GameObject panel = null!;
         using var host = new RaylibHost(PreferenceStore.InMemory(), 320, 180, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f };
         host.World.RegisterScene("A", () =>
         {
-            // A panel hidden at load, shown later.
-            panel = new GameObject("panel");
-            panel.AddComponent(new GuiTexture { Texture = art, PixelInset = new Rect(0, 0, 32, 32) });
-            panel.SetActive(false);
+            var cam = new GameObject("Main Camera", "MainCamera");
+            cam.AddComponent<Camera>();
+            cam.Transform.Position = new System.Numerics.Vector3(0f, 5f, -10f);
+            new GameObject("panel").AddComponent(new GuiTexture { Texture = art, PixelInset = new Rect(0, 0, 32, 32) });
             new GameObject("dot").AddComponent(new GuiTexture { Texture = fixedArt, PixelInset = new Rect(40, 0, 8, 8) });
             new GameObject("ground").AddComponent(new MeshRenderer { Mesh = ground });
         });
         host.World.LoadScene("A");
-        host.RunFrame();
+        for (int i = 0; i < 3; i++) host.RunFrame();
         Assert.Equal(1, made);
         Assert.False(art.PixelsMade);
         Assert.True(fixedArt.PixelsMade, "pixels that cannot be made again are kept");
         Assert.Equal(1, built);
         _ = ground.Data;
         Assert.Equal(2, built);
-
-        panel.SetActive(true);
-        for (int i = 0; i < 3; i++) host.RunFrame();
-        Assert.Equal(1, made);
     }
 
     [WindowFact]
