@@ -109,6 +109,8 @@ public class WindowTests
                     {
                         Mesh = new Mesh(mesh.Name, coloured), Material = new Material(Color.White) { Lit = false },
                     });
+                    // A screen image drawn after the shape: the 2D pass is not culled.
+                    new GameObject("badge").AddComponent(new GuiTexture { PixelInset = new Rect(0, 0, 20, 20), Color = new Color(0f, 0.5f, 0f) });
                 });
                 host.World.LoadScene("A");
                 for (int i = 0; i < 3; i++) host.RunFrame();
@@ -116,6 +118,8 @@ public class WindowTests
             }
             int c = (shot.h / 2 * shot.w + shot.w / 2) * 4;
             Assert.True(shot.rgba[c] > 200 && shot.rgba[c + 2] < 60, $"{mesh.Name}: the middle is ({shot.rgba[c]}, {shot.rgba[c + 1]}, {shot.rgba[c + 2]}), not the red near side");
+            int g = ((shot.h - 10) * shot.w + 10) * 4;
+            Assert.True(shot.rgba[g + 1] > 200 && shot.rgba[g] < 60, $"{mesh.Name}: no screen image at the bottom-left ({shot.rgba[g]}, {shot.rgba[g + 1]}, {shot.rgba[g + 2]})");
         }
     }
 
