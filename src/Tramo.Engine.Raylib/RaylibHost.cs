@@ -91,6 +91,23 @@ public sealed class RaylibHost : IDisposable
 
     public bool UsingFallbackFont => fonts.UsingFallback;
 
+    /// <summary>
+    /// The smallest size the player can drag the window to (the game sets it so its smallest
+    /// text stays legible). A window opened smaller than it grows to it.
+    /// </summary>
+    public void SetMinimumSize(int width, int height)
+    {
+        width = Math.Max(1, width);
+        height = Math.Max(1, height);
+        Rl.SetWindowMinSize(width, height);
+        int w = Rl.GetScreenWidth(), h = Rl.GetScreenHeight();
+        if (w < width || h < height)
+        {
+            Rl.SetWindowSize(Math.Max(w, width), Math.Max(h, height));
+            Screen.SetSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+        }
+    }
+
     /// <summary>The window was closed or the game asked to quit.</summary>
     public bool ShouldClose => Rl.WindowShouldClose() || Application.QuitRequested;
 
