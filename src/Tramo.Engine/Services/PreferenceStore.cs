@@ -64,7 +64,7 @@ public sealed class PreferenceStore
         {
             store.HeldElsewhere = true;
             store.Writable = false;
-            Log.Error($"Another Tramo is already playing on the save folder {folder}: this one reads the save but will not write it.");
+            Log.Error($"Another Tramo is already playing on the save folder {folder}; nothing will be saved there from here.");
         }
         store.Load();
         return store;
