@@ -27,6 +27,7 @@ public sealed class PreferenceStore
 
     // The folders this process holds, with their lock files kept open for the life of the process.
     private static readonly Dictionary<string, FileStream> heldFolders = new(StringComparer.Ordinal);
+
     private readonly Dictionary<string, Entry> values = new(StringComparer.Ordinal);
     private readonly StringBuilder writer = new();
     private bool dirty;
