@@ -7,7 +7,7 @@ using Xunit;
 
 namespace Tramo.Game.Tests.Reliability;
 
-/// <summary>The hiring screens' fillers: every candidate's card, hired panel and confirmation panel tell the same story.</summary>
+/// <summary>The hiring screens: every candidate's card, hired panel and confirmation panel tell the same story, and the hired panel's layout.</summary>
 public class FichasPersonalTests
 {
     public static TheoryData<string, TipoElementoContratado> Escenas() => new()
@@ -65,5 +65,42 @@ public class FichasPersonalTests
             }
         }
         Assert.Equal(9, caras.Count);
+    }
+
+    [Theory]
+    [MemberData(nameof(Escenas))]
+    public void A_hired_panel_lays_its_rows_out_on_its_background(string escena, TipoElementoContratado rol)
+    {
+        using var f = new EquipoFixture();
+        f.Abrir(escena);
+        Assert.Equal(rol, EquipoFixture.Buscar<LogicaEscenasMenusContratacion>().tipo_elemento);
+        var paneles = World.Current!.Objects.Select(o => o.GetComponent<PosicionadorPanelContratado>()).OfType<PosicionadorPanelContratado>().ToList();
+        Assert.Equal(9, paneles.Count);
+        foreach (var c in paneles)
+        {
+            // A hired panel lays itself out when it is first shown, as on hiring its candidate.
+            for (var t = c.GameObject.Transform; t != null; t = t.Parent) t.GameObject.SetActive(true);
+            var p = c.fondo_panel!.PixelInset;
+            float cara = c.icono_cara!.PixelInset.Height;
+            Assert.Equal(p.CenterY, c.icono_cara.PixelInset.CenterY, 3);
+            (GuiTexture fondo, GuiTexture barra, GuiText texto, GuiText valor, float fraccion)[] filas =
+            [
+                (c.fondo_barra_habilidad_0!, c.barra_habilidad_0!, c.texto_habilidad_0!, c.texto_valor_habilidad_0!, 0.85f),
+                (c.fondo_barra_habilidad_1!, c.barra_habilidad_1!, c.texto_habilidad_1!, c.texto_valor_habilidad_1!, 0.62f),
+                (c.fondo_barra_habilidad_2!, c.barra_habilidad_2!, c.texto_habilidad_2!, c.texto_valor_habilidad_2!, 0.39f),
+            ];
+            foreach (var (fondo, barra, texto, valor, fraccion) in filas)
+            {
+                Assert.Equal(p.Y + cara * fraccion, fondo.PixelInset.Y, 3);
+                Assert.Equal(fondo.PixelInset.Y, barra.PixelInset.Y, 3);
+                Assert.Equal(fondo.PixelInset.Y + 0.1f * p.Height, texto.PixelOffset.Y, 3);
+                Assert.Equal(texto.PixelOffset.Y, valor.PixelOffset.Y, 3);
+            }
+            GuiTexture[] extras = [c.fondo_caracteristicas_adicionales_0!, c.fondo_caracteristicas_adicionales_1!, c.fondo_caracteristicas_adicionales_2!, c.fondo_caracteristicas_adicionales_3!];
+            float[] alturas = [0.75f, 0.52f, 0.29f, 0.06f];
+            for (int k = 0; k < 4; k++) Assert.Equal(p.Y + alturas[k] * p.Height, extras[k].PixelInset.Y, 3);
+            Assert.Equal(p.Y + 0.1f * p.Height, c.fondo_nombre!.PixelInset.Y, 3);
+            Assert.Equal(c.fondo_nombre.PixelInset.Y, c.fondo_caracteristica_especial_0!.PixelInset.Y, 3);
+        }
     }
 }
