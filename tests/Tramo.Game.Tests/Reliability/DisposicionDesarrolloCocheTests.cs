@@ -9,7 +9,7 @@ using Xunit;
 
 namespace Tramo.Game.Tests.Reliability;
 
-/// <summary>The car development hub's placement rules, and the race's pointer line.</summary>
+/// <summary>The placement rules of the car development screens, and the race's pointer line.</summary>
 public class DisposicionDesarrolloCocheTests
 {
     /// <summary>Every component of a type in the scene, on shown and hidden objects alike.</summary>
@@ -81,6 +81,42 @@ public class DisposicionDesarrolloCocheTests
                 Assert.Equal(fila, p.array_fondos_barras[i].PixelInset.Y, 3);
                 if (i < p.array_textos_valor.Length) Assert.Equal(fila + 0.08f * r.Height, p.array_textos_valor[i].PixelOffset.Y, 3);
             }
+        }
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void Improvement_and_technical_advance_panels_lay_their_rows_out_on_their_backgrounds(int w, int h)
+    {
+        using var juego = RecorridoEscenas.Juego();
+        juego.Host.Resize(w, h);
+        juego.Host.LoadScene(EscenaMejoras.Nombres[0]);
+        var mejoras = Todos<PosicionadorPanelCarrouselMejoraCoche>();
+        Assert.Equal(5, mejoras.Count);
+        foreach (var m in mejoras)
+        {
+            var r = m.fondo_panel!.PixelInset;
+            Assert.Equal((h - r.Height) * 0.4f, r.Y, 3);
+            Assert.Equal(r.Y + 0.03f * r.Height, m.fondo_boton_comprar_mejora!.PixelInset.Y, 3);
+            Assert.Equal(m.fondo_boton_comprar_mejora.PixelInset.Y, m.fondo_precio!.PixelInset.Y, 3);
+            Assert.Equal(m.fondo_boton_comprar_mejora.PixelInset.CenterY, m.texto_boton_comprar_mejora!.PixelOffset.Y, 3);
+            Assert.Equal(r.Y + 0.92f * r.Height, m.texto_titulo!.PixelOffset.Y, 3);
+            Assert.Equal(0.95f * m.texto_titulo.PixelOffset.Y, m.texto_subtitulo!.PixelOffset.Y, 3);
+        }
+
+        juego.Host.LoadScene(EscenaAvancesTecnologicos.Nombre);
+        var avances = Todos<PosicionadorPanelCarrouselAvancesTecnologicos>();
+        Assert.Equal(9, avances.Count);
+        foreach (var a in avances)
+        {
+            var r = a.fondo_panel!.PixelInset;
+            Assert.Equal(r.Y + 0.05f * r.Height, a.fondo_boton_contratar!.PixelInset.Y, 3);
+            Assert.Equal(r.Y + r.Height - 1.02f * a.icono_tipo_avance!.PixelInset.Height, a.icono_tipo_avance.PixelInset.Y, 3);
+            Assert.Equal(r.Y + 1.5f * a.icono_mejora_0!.PixelInset.Height, a.icono_mejora_0.PixelInset.Y, 3);
+            Assert.Equal(r.Y + 2.8f * a.icono_mejora_1!.PixelInset.Height, a.icono_mejora_1.PixelInset.Y, 3);
+            Assert.Equal(a.fondo_boton_contratar.PixelInset.Y + 0.8f * r.Height, a.texto_titulo_avance!.PixelOffset.Y, 3);
+            Assert.Equal(a.texto_mejora_completada!.PixelOffset.Y + 0.3f * a.icono_mejora_completada!.PixelInset.Height, a.icono_mejora_completada.PixelInset.Y, 3);
         }
     }
 
