@@ -1,15 +1,13 @@
 using Tramo.Engine;
 using Tramo.Game.CarDevelopment;
 using Tramo.Game.Gui;
-using Tramo.Game.Race;
 using Tramo.Game.Scenes;
 using Tramo.Game.State;
-using Tramo.Game.Tests.Race;
 using Xunit;
 
 namespace Tramo.Game.Tests.Reliability;
 
-/// <summary>The placement rules of the car development screens, and the race's pointer line.</summary>
+/// <summary>The placement rules of the car development screens.</summary>
 public class DisposicionDesarrolloCocheTests
 {
     /// <summary>Every component of a type in the scene, on shown and hidden objects alike.</summary>
@@ -118,31 +116,5 @@ public class DisposicionDesarrolloCocheTests
             Assert.Equal(a.fondo_boton_contratar.PixelInset.Y + 0.8f * r.Height, a.texto_titulo_avance!.PixelOffset.Y, 3);
             Assert.Equal(a.texto_mejora_completada!.PixelOffset.Y + 0.3f * a.icono_mejora_completada!.PixelInset.Height, a.icono_mejora_completada.PixelInset.Y, 3);
         }
-    }
-
-    [Fact]
-    public void The_pointer_line_runs_from_the_cars_screen_point_to_its_marker_and_hides_behind_the_camera()
-    {
-        using var f = new RaceFixture(conResultado: false);
-        f.CargarRutaPequena(invertida: false);
-        f.Host.RunFrames(30);
-        var linea = Assert.Single(Todos<LineaEntreObjetoYHUD>());
-        var p = Camera.Main!.WorldToScreenPoint(linea.objetivo_3D.Transform.Position);
-        var destino = linea.objetivo_hud.PixelInset;
-        var r = linea.this_guitexture.PixelInset;
-        Assert.True(p.Z > 0f);
-        Assert.True(linea.this_guitexture.Enabled);
-        Assert.Equal(p.X, r.X, 2);
-        Assert.Equal(p.Y, r.Y, 2);
-        Assert.Equal(destino.X - p.X, r.Width, 2);
-        Assert.Equal(destino.Y - p.Y, r.Height, 2);
-
-        // A point behind the camera has no place on the screen: no line.
-        var camara = Camera.Main.Transform;
-        var detras = new GameObject("Detras");
-        detras.Transform.Position = camara.Position - camara.Forward * 100f;
-        linea.objetivo_3D = detras;
-        f.Host.RunFrames(1);
-        Assert.False(linea.this_guitexture.Enabled);
     }
 }

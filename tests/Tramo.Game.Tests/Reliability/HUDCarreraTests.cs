@@ -5,7 +5,7 @@ using Xunit;
 
 namespace Tramo.Game.Tests.Reliability;
 
-/// <summary>The race heads-up display: the computer cars' pit notices and the placement rules of its blocks.</summary>
+/// <summary>The race heads-up display: the computer cars' pit notices, the placement rules of its blocks and the pointer line.</summary>
 public class HUDCarreraTests
 {
     [Fact]
@@ -83,5 +83,31 @@ public class HUDCarreraTests
         // The co-driver panel 1.2 of its heights above the bottom.
         var c = Uno<PosicionadorPanelMensajesCopiloto>();
         Assert.Equal(1.2f * c.fondo.PixelInset.Height, c.fondo.PixelInset.Y, 3);
+    }
+
+    [Fact]
+    public void The_pointer_line_runs_from_the_cars_screen_point_to_its_marker_and_hides_behind_the_camera()
+    {
+        using var f = new RaceFixture(conResultado: false);
+        f.CargarRutaPequena(invertida: false);
+        f.Host.RunFrames(30);
+        var linea = Assert.Single(World.Current!.Objects.Select(o => o.GetComponent<LineaEntreObjetoYHUD>()).OfType<LineaEntreObjetoYHUD>());
+        var p = Camera.Main!.WorldToScreenPoint(linea.objetivo_3D.Transform.Position);
+        var destino = linea.objetivo_hud.PixelInset;
+        var r = linea.this_guitexture.PixelInset;
+        Assert.True(p.Z > 0f);
+        Assert.True(linea.this_guitexture.Enabled);
+        Assert.Equal(p.X, r.X, 2);
+        Assert.Equal(p.Y, r.Y, 2);
+        Assert.Equal(destino.X - p.X, r.Width, 2);
+        Assert.Equal(destino.Y - p.Y, r.Height, 2);
+
+        // A point behind the camera has no place on the screen: no line.
+        var camara = Camera.Main.Transform;
+        var detras = new GameObject("Detras");
+        detras.Transform.Position = camara.Position - camara.Forward * 100f;
+        linea.objetivo_3D = detras;
+        f.Host.RunFrames(1);
+        Assert.False(linea.this_guitexture.Enabled);
     }
 }
