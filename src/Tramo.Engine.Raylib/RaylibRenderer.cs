@@ -56,7 +56,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly Vector3[] scratchPos = new Vector3[SmallMeshVertices];
     private readonly RlColor[] scratchCol = new RlColor[SmallMeshVertices];
     private RlMaterial material;
-    private RlTexture white, dot;
+    private RlTexture white, dot, streak;
     private int locAmbient, locLightCount, locLightDir, locLightColor, locLit, locFogOn, locFogStart, locFogEnd, locFogColor, locViewPos;
     private int screenH;
 
@@ -85,6 +85,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         material.Shader = lit;
         white = MakeTexture(1, 1, [255, 255, 255, 255], false);
         dot = MakeDot();
+        streak = MakeStreak();
     }
 
     public void Render(World world)
@@ -143,6 +144,23 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
                 px[i + 3] = (byte)(MathF.Sqrt(a) * 255f);
             }
         return MakeTexture(n, n, px, true);
+    }
+
+    /// <summary>A streak's look: soft across, fading in from its tail to a bright head.</summary>
+    private static RlTexture MakeStreak()
+    {
+        const int w = 8, h = 32;
+        var px = new byte[w * h * 4];
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+            {
+                float across = 1f - MathF.Abs((x + 0.5f) / w * 2f - 1f);
+                float along = (y + 0.5f) / h;
+                int i = (y * w + x) * 4;
+                px[i] = px[i + 1] = px[i + 2] = 255;
+                px[i + 3] = (byte)(MathF.Sqrt(across) * along * 255f);
+            }
+        return MakeTexture(w, h, px, true);
     }
 
     /// <summary>
@@ -356,7 +374,18 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
             material.Maps[0].Color = ToRl(mat.Color);
             material.Maps[0].Texture = mat.MainTexture != null ? TextureOf(mat.MainTexture, onMesh: true) : white;
             // The GPU side reads matrices column by column.
-            Rl.DrawMesh(h.Mesh, material, Matrix4x4.Transpose(ModelMatrix(mr.Transform)));
+            var model = Matrix4x4.Transpose(ModelMatrix(mr.Transform));
+            if (transparent && mat.Color.A < 0.999f)
+            {
+                // A see-through solid shows only its near side, as glass would: its depth goes in
+                // first with no colour, then its colour blends where it is the nearest surface.
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.ColorMask(false, false, false, false);
+                Rl.DrawMesh(h.Mesh, material, model);
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.ColorMask(true, true, true, true);
+            }
+            Rl.DrawMesh(h.Mesh, material, model);
         }
         if (!anySmall) return;
         Rl.BeginShaderMode(batch);
@@ -455,6 +484,8 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
             if (!pe.IsActiveAndEnabled || pe.LiveCount == 0) continue;
             if (!any) { Rlgl.DrawRenderBatchActive(); Rlgl.DisableDepthMask(); any = true; }
             var origin = pe.Transform.Position;
+            bool streaks = pe.StreakLength > 0f;
+            if (streaks) { Rlgl.SetTexture(streak.Id); Rlgl.Begin(DrawMode.Quads); }
             foreach (ref readonly var p in pe.Live)
             {
                 float k = p.Life > 0 ? Math.Clamp(p.Age / p.Life, 0f, 1f) : 1f;
@@ -462,10 +493,31 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
                 if (col.A <= 0.004f) continue;
                 float size = pe.StartSize + (pe.EndSize - pe.StartSize) * k;
                 var pos = pe.WorldSpace ? p.Position : origin + p.Position;
-                Rl.DrawBillboard(rc, dot, Mirror(pos), size, ToRl(col));
+                if (streaks) Streak(rc.Position, Mirror(pos), Mirror(p.Velocity) * pe.StreakLength, size, ToRl(col));
+                else Rl.DrawBillboard(rc, dot, Mirror(pos), size, ToRl(col));
             }
+            if (streaks) { Rlgl.End(); Rlgl.SetTexture(0); }
         }
         if (any) { Rlgl.DrawRenderBatchActive(); Rlgl.EnableDepthMask(); }
+    }
+
+    /// <summary>
+    /// One particle drawn as a streak: a quad from the particle back along its motion, as wide as
+    /// the particle's size and turned about its own length to face the eye.
+    /// </summary>
+    private void Streak(Vector3 eye, Vector3 head, Vector3 length, float width, RlColor c)
+    {
+        var tail = head - length;
+        var side = Vector3.Cross(length, eye - head);
+        float n = side.Length();
+        if (n < 1e-6f) return;
+        side *= width * 0.5f / n;
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(0f, 0f); Rlgl.Vertex3f(tail.X - side.X, tail.Y - side.Y, tail.Z - side.Z);
+        Rlgl.TexCoord2f(0f, 1f); Rlgl.Vertex3f(head.X - side.X, head.Y - side.Y, head.Z - side.Z);
+        Rlgl.TexCoord2f(1f, 1f); Rlgl.Vertex3f(head.X + side.X, head.Y + side.Y, head.Z + side.Z);
+        Rlgl.TexCoord2f(1f, 0f); Rlgl.Vertex3f(tail.X + side.X, tail.Y + side.Y, tail.Z + side.Z);
     }
 
     // ------------------------------------------------------------------ screen elements
@@ -651,6 +703,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         meshes.Clear();
         Rl.UnloadTexture(white);
         Rl.UnloadTexture(dot);
+        Rl.UnloadTexture(streak);
         Rl.UnloadShader(lit);
         Rl.UnloadShader(batch);
     }

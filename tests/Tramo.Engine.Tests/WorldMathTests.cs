@@ -181,6 +181,22 @@ public class WorldMathTests
         Assert.All(decimals, v => Assert.InRange(v, -0.5f, 0.5f));
         Assert.Equal(3, Rng.Range(3, 3));
     }
+
+    [Fact]
+    public void Particles_scatter_without_touching_the_seeded_random_numbers()
+    {
+        using var host = new HeadlessHost();
+        ParticleEmitter rain = null!;
+        host.RegisterScene("A", () => rain = new GameObject("rain").AddComponent(new ParticleEmitter { Rate = 600, BoxExtents = Vector3.One }));
+        host.LoadScene("A");
+        Rng.Seed(7);
+        var expected = Enumerable.Range(0, 5).Select(_ => Rng.Range(0, 1000)).ToArray();
+        Rng.Seed(7);
+        host.RunFrames(30);
+        Assert.True(rain.LiveCount > 0);
+        Assert.NotEqual(rain.Live[0].Position, rain.Live[1].Position);
+        Assert.Equal(expected, Enumerable.Range(0, 5).Select(_ => Rng.Range(0, 1000)).ToArray());
+    }
 }
 
 public class MaterialTests

@@ -28,6 +28,7 @@ public static partial class Program
                           else a store in memory that is thrown away)
           --frames N      frames to run (default: one past the last action)
           --list          list the scenes that can be toured
+          --rain          a stage scene starts in rain (as the pre-race screen's weather draw can give)
           --gallery       shoot every screen, and a stage at the lights, racing, at a
                           checkpoint menu, in the pause menu and in the rain, in both languages
                           at 1280x720 and 1024x768 (or only the --lang and --size given) into
@@ -73,7 +74,7 @@ public static partial class Program
     {
         string? scene = null, outDir = "screenshots", dataDir = null, lang = null;
         int width = RaylibHost.DefaultWidth, height = RaylibHost.DefaultHeight, frames = 0, bench = -1;
-        bool list = false, gallery = false, galleryOne = false, outGiven = false, sizeGiven = false;
+        bool list = false, rain = false, gallery = false, galleryOne = false, outGiven = false, sizeGiven = false;
         var actions = new List<Action>();
 
         for (int i = 0; i < args.Length; i++)
@@ -89,6 +90,7 @@ public static partial class Program
                 case "--lang": lang = Next(); break;
                 case "--frames": frames = ParseInt(Next(), "--frames"); break;
                 case "--list": list = true; break;
+                case "--rain": rain = true; break;
                 case "--gallery": gallery = true; break;
                 case "--gallery-one": galleryOne = true; break;
                 case "--bench":
@@ -145,6 +147,14 @@ public static partial class Program
         RegisterScenes(world);
 
         if (lang != null) ConfirmLanguage();
+
+        if (rain)
+        {
+            // The weather the pre-race screen leaves for a stage that starts in rain and keeps raining.
+            Tramo.Game.State.VariablesGlobales.clima = Tramo.Game.State.Clima.lluvioso;
+            Tramo.Game.State.VariablesGlobales.lloviendo = true;
+            Tramo.Game.State.VariablesGlobales.duracion_lluvia = 600;
+        }
 
         if (!world.HasScene(scene!))
         {

@@ -59,7 +59,9 @@ public sealed class Camera : Component
 }
 
 /// <summary>
-/// Draws a mesh. A renderer either draws a shared material (<see cref="SharedMaterial"/>: a
+/// Draws a mesh. A material whose colour alpha is below 1 is drawn see-through after the opaque
+/// scene, showing only its own near side (a faded car shows its outline, not its inside).
+/// A renderer either draws a shared material (<see cref="SharedMaterial"/>: a
 /// designer material used by several objects, so changing its texture changes them all) or a
 /// material of its own (<see cref="Material"/>: reading it the first time makes the renderer's own
 /// copy of the shared one, so changes to it touch this object only). The window draws
@@ -137,10 +139,24 @@ public static class RenderSettings
 
 /// <summary>
 /// A simple particle effect that emits while its object is active. Particles live in a fixed
-/// pool made once; the simulation runs in scaled time.
+/// pool made once; the simulation runs in scaled time. Their scatter comes from the emitter's own
+/// random numbers, never from <see cref="Rng"/>: what is drawn must not change what a seeded game
+/// plays (more rain drops, or an effect switched off, leave a replay as it was).
 /// </summary>
 public sealed class ParticleEmitter : Component
 {
+    private static uint emisores;
+    private uint azar = 0x9E3779B9u ^ (++emisores * 0x85EBCA6Bu);
+
+    /// <summary>A number in [a, b] from the emitter's own sequence.</summary>
+    private float Azar(float a, float b)
+    {
+        uint x = azar == 0 ? 1u : azar;
+        x ^= x << 13; x ^= x >> 17; x ^= x << 5;
+        azar = x;
+        return a + (b - a) * ((x >> 8) / 16777215f);
+    }
+
     public struct Particle
     {
         public Vector3 Position, Velocity;
@@ -168,6 +184,11 @@ public sealed class ParticleEmitter : Component
     public bool Emitting { get; set; } = true;
     /// <summary>Particles stay in world space once emitted (false: they move with the object).</summary>
     public bool WorldSpace { get; set; } = true;
+    /// <summary>
+    /// Above 0, each particle is drawn as a streak along its motion, as long as the way it travels
+    /// in this many seconds (rain), instead of a round spot.
+    /// </summary>
+    public float StreakLength { get; set; }
     public int LiveCount { get; private set; }
     public ReadOnlySpan<Particle> Live => pool.AsSpan(0, LiveCount);
 
@@ -200,14 +221,14 @@ public sealed class ParticleEmitter : Component
         {
             emitDebt -= 1f;
             if (LiveCount >= pool.Length) { emitDebt = 0; break; }
-            var jitter = new Vector3(Rng.Range(-1f, 1f), Rng.Range(-1f, 1f), Rng.Range(-1f, 1f));
+            var jitter = new Vector3(Azar(-1f, 1f), Azar(-1f, 1f), Azar(-1f, 1f));
             var start = origin + Transform.TransformDirection(BoxExtents * jitter);
             pool[LiveCount++] = new Particle
             {
                 Position = WorldSpace ? start : start - origin,
                 Velocity = (dir + jitter * Spread) * Speed,
                 Age = 0,
-                Life = Lifetime * Rng.Range(0.7f, 1f),
+                Life = Lifetime * Azar(0.7f, 1f),
                 Size = StartSize,
             };
         }

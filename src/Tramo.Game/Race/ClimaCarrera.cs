@@ -11,15 +11,15 @@ namespace Tramo.Game.Race;
 /// </summary>
 public sealed class ClimaCarrera : Component
 {
-    public Color color_niebla_lluvia = new(0.50f, 0.52f, 0.56f, 1);
+    public Color color_niebla_lluvia = new(0.56f, 0.58f, 0.62f, 1);
     public Color color_niebla_despejado = new(0.72f, 0.80f, 0.88f, 1);
     public Color iluminacion_color_despejado = new(0.55f, 0.55f, 0.55f, 1);
     public Color iluminacion_color_lluvia = new(0.35f, 0.36f, 0.40f, 1);
-    public Color iluminacion_color_nieve = new(0.70f, 0.72f, 0.78f, 1);
+    public Color iluminacion_color_nieve = new(0.58f, 0.62f, 0.70f, 1);
     public float intensidad_luz_despejado = 1.0f;
     public float intensidad_luz_lluvia = 0.4f;
     public float intensidad_luz_nublado = 0.7f;
-    public float intensidad_luz_nieve = 0.9f;
+    public float intensidad_luz_nieve = 0.75f;
     /// <summary>The stage's sky: its colour is the top of the sky gradient.</summary>
     public Material sky = new(new Color(0.35f, 0.55f, 0.85f, 1));
     public GUICarrera script_gui_carrera = null!;
@@ -57,7 +57,6 @@ public sealed class ClimaCarrera : Component
         objLuz.Transform.Rotation = MathX.Euler(45, 0, 0);
 
         RenderSettings.SkyTop = sky.Color;
-        RenderSettings.SkyHorizon = Color.Lerp(sky.Color, Color.White, 0.6f);
         RenderSettings.SkyVisible = true;
 
         RenderSettings.Fog = true;
@@ -86,6 +85,8 @@ public sealed class ClimaCarrera : Component
             RenderSettings.AmbientLight = iluminacion_color_despejado;
             luz.Intensity = intensidad_luz_despejado;
         }
+        // The sky meets the ground in the fog's own colour, so the distance fades into it without a seam.
+        RenderSettings.SkyHorizon = RenderSettings.FogColor;
     }
 
     protected override void Start()

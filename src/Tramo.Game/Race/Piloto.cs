@@ -34,8 +34,10 @@ public sealed class Piloto : Component
             var nombres = VariablesGlobales.array_nombres_pilotos;
             nombre_piloto = n >= 0 && n < nombres.Length ? nombres[n] : nombres[0];
         }
-        else if (Name.Length == "PlayerIA_0".Length && Name.StartsWith("PlayerIA_", StringComparison.Ordinal) && char.IsAsciiDigit(Name[^1]))
+        else if (Name.Length == "PlayerIA_0".Length && Name.StartsWith("PlayerIA_", StringComparison.Ordinal)
+                 && (uint)(Name[^1] - '0') < (uint)VariablesGlobales.array_nombres_pilotos_ia.Length)
         {
+            // "PlayerIA_0" to "PlayerIA_8" are the nine computer drivers; any other name sets nothing.
             nombre_piloto = VariablesGlobales.array_nombres_pilotos_ia[Name[^1] - '0'];
         }
     }

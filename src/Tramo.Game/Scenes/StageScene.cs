@@ -44,7 +44,7 @@ public static class StageScene
     {
         var logica = new GameObject("GameLogic");
         var luz = new GameObject("Luz");
-        luz.AddComponent(new Light { Type = LightType.Directional, Intensity = 1f, Color = new Color(1f, 0.97f, 0.92f) });
+        luz.AddComponent(new Light { Type = LightType.Directional, Intensity = 1f, Color = datos.Pais.Luz });
 
         var inicio = new GameObject("PuntoInicio");
         inicio.Transform.Position = datos.PuntoInicio;
@@ -53,7 +53,7 @@ public static class StageScene
         var coches = CrearCoches();
         var waypoints = CrearWaypoints(datos, hijosInvertidos, out var objetosWaypoints);
         var camara = CrearCamara(datos);
-        StageScenery.Crear(datos);
+        var carretera = StageScenery.Crear(datos);
         StageEntorno.Crear(datos, objetosWaypoints);
 
         var hud = new StageHud();
@@ -84,6 +84,7 @@ public static class StageScene
         var clima = new ClimaCarrera
         {
             sky = new Material(datos.Pais.Cielo),
+            color_niebla_despejado = datos.Pais.Bruma,
             script_gui_carrera = gui,
             script_gamelogic = game,
         };
@@ -139,6 +140,7 @@ public static class StageScene
             else o.AddComponent(coche.script_estrategia_ia!);
         }
         StageControls.Crear();
+        StageLook.Crear(coches, clima, carretera);
         _ = waypoints;
         _ = camara;
     }
@@ -223,14 +225,7 @@ public static class StageScene
         o.Transform.Position = datos.PuntoInicio + new Vector3(0, 6, -12);
         o.AddComponent(new Camera { FieldOfView = 60, NearClip = 0.3f, FarClip = 1000f, Background = datos.Pais.Cielo });
         o.AddComponent(new SmoothFollow { distance = 11, height = 4.5f, heightDamping = 2, rotationDamping = 3, distanceDamping = 2 });
-        var lluvia = new GameObject("ParticulasLluvia", o.Transform);
-        lluvia.Transform.LocalPosition = new Vector3(0, 10, 12);
-        lluvia.AddComponent(new ParticleEmitter
-        {
-            Rate = 480, Lifetime = 0.9f, Speed = 16, Spread = 0.05f, StartSize = 0.14f, EndSize = 0.12f,
-            StartColor = ArteEscenario.ColorLluvia, EndColor = ArteEscenario.ColorLluvia.WithAlpha(0.5f),
-            Direction = new Vector3(0.1f, -1, 0), BoxExtents = new Vector3(18, 1, 18), MaxParticles = 480,
-        });
+        StageLook.CrearLluvia(o.Transform);
         return o;
     }
 }

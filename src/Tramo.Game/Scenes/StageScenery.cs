@@ -15,12 +15,14 @@ internal static class StageScenery
 {
     internal const float AnchoCarretera = 11f;
 
-    public static void Crear(StageData d)
+    /// <summary>Builds the stage's ground, road and roadside; returns the road's material (the rain darkens it).</summary>
+    public static Material Crear(StageData d)
     {
         var camino = Camino(d);
         CrearSuelo(d, camino);
-        CrearCarretera(d, camino);
+        var carretera = CrearCarretera(d, camino);
         CrearEscenario(d);
+        return carretera;
     }
 
     /// <summary>The road's centre line: the start straight, the route and a run-out, smoothed twice.</summary>
@@ -55,24 +57,58 @@ internal static class StageScenery
         foreach (var p in camino) { minX = MathF.Min(minX, p.X); maxX = MathF.Max(maxX, p.X); minZ = MathF.Min(minZ, p.Z); maxZ = MathF.Max(maxZ, p.Z); }
         minX -= 900; maxX += 900; minZ -= 900; maxZ += 900;
         var suelo = new GameObject("Terreno", "Terreno");
+        int semilla = d.Semilla;
         var mesh = new Mesh("suelo_" + d.Etapa, () =>
         {
-            var m = new Malla();
-            m.Quad(new(minX, 0, maxZ), new(maxX, 0, maxZ), new(maxX, 0, minZ), new(minX, 0, minZ), Vector3.UnitY,
-                new(minX / 20f, maxZ / 20f), new(maxX / 20f, maxZ / 20f), new(maxX / 20f, minZ / 20f), new(minX / 20f, minZ / 20f));
-            return m.Datos();
+            // A grid whose corners are shaded by a slow wave, so the repeated ground texture
+            // does not show its tiling across the fields.
+            const int celdas = 40;
+            int fila = celdas + 1;
+            var vertices = new Vector3[fila * fila];
+            var normales = new Vector3[vertices.Length];
+            var uvs = new Vector2[vertices.Length];
+            var colores = new Color[vertices.Length];
+            float cx = (maxX - minX) / celdas, cz = (maxZ - minZ) / celdas;
+            for (int j = 0; j <= celdas; j++)
+                for (int i = 0; i <= celdas; i++)
+                {
+                    int k = j * fila + i;
+                    float x = minX + i * cx, z = minZ + j * cz;
+                    vertices[k] = new Vector3(x, 0, z);
+                    normales[k] = Vector3.UnitY;
+                    uvs[k] = new Vector2(x / 20f, z / 20f);
+                    colores[k] = SombraSuelo(i, j, semilla);
+                }
+            var indices = new int[celdas * celdas * 6];
+            int n = 0;
+            for (int j = 0; j < celdas; j++)
+                for (int i = 0; i < celdas; i++)
+                {
+                    // Clockwise seen from above: (i, j), (i, j + 1), (i + 1, j + 1), then (i, j), (i + 1, j + 1), (i + 1, j).
+                    int a = j * fila + i, b = a + fila, c = b + 1, e = a + 1;
+                    indices[n++] = a; indices[n++] = b; indices[n++] = c;
+                    indices[n++] = a; indices[n++] = c; indices[n++] = e;
+                }
+            return new MeshData { Vertices = vertices, Normals = normales, Uvs = uvs, Colors = colores, Indices = indices };
         });
-        suelo.AddComponent(new MeshRenderer { Mesh = mesh, Material = new Material(d.Pais.Suelo, ArteEscenario.Suelo(d.Rally, d.Terreno)), CastShadows = false });
+        suelo.AddComponent(new MeshRenderer { Mesh = mesh, Material = new Material(Color.White, ArteEscenario.Suelo(d.Rally, d.Terreno)), CastShadows = false });
         suelo.AddComponent(new GroundCollider());
     }
 
-    private static void CrearCarretera(StageData d, List<Vector3> camino)
+    private static Color SombraSuelo(float i, float j, int semilla)
+    {
+        float k = 0.86f + 0.14f * MathF.Sin(i * 0.9f + semilla) * MathF.Cos(j * 0.7f + semilla * 0.3f) + 0.06f * MathF.Sin(i * 2.3f + j * 1.7f);
+        return new Color(k, k, k);
+    }
+
+    private static Material CrearCarretera(StageData d, List<Vector3> camino)
     {
         var carretera = new GameObject("Carretera", "Carretera");
         var mesh = new Mesh("carretera_" + d.Etapa, () =>
         {
+            // The ribbon is wider than the carriageway by the verges its texture draws either side.
             var m = new Malla();
-            float v = 0, h = AnchoCarretera * 0.5f;
+            float v = 0, h = AnchoCarretera * 0.5f / (1f - 2f * ArteEscenario.ParteArcen);
             for (int i = 0; i < camino.Count - 1; i++)
             {
                 var a = camino[i]; var b = camino[i + 1];
@@ -85,7 +121,7 @@ internal static class StageScenery
             }
             return m.Datos();
         });
-        carretera.AddComponent(new MeshRenderer { Mesh = mesh, Material = new Material(Color.White, ArteEscenario.Carretera(d.Rally, d.Terreno)), CastShadows = false });
+        var material = carretera.AddComponent(new MeshRenderer { Mesh = mesh, Material = new Material(Color.White, ArteEscenario.Carretera(d.Rally, d.Terreno)), CastShadows = false }).Material;
         // Ray-cast colliders along the road, one box per route section.
         var pts = d.Puntos;
         for (int i = 0; i < pts.Length - 1; i++)
@@ -96,6 +132,7 @@ internal static class StageScenery
             o.Transform.Rotation = MathX.LookRotation(b - a);
             o.AddComponent(new BoxCollider { Size = new Vector3(AnchoCarretera, 0.2f, Vector3.Distance(a, b) + 6f) });
         }
+        return material;
     }
 
     private static Vector3 Derecha(List<Vector3> c, int i)
@@ -157,11 +194,11 @@ internal static class StageScenery
         // with the route's structures. Crowds gather by both gantries.
         var t0 = TramoDe(0);
         var dir0 = Vector3.Normalize(pts[0] - d.PuntoInicio);
-        Arco(t0.estructuras, t0.pancartas, d.PuntoInicio + dir0 * 8f, dir0);
+        ArteEstructuras.Arco(t0.estructuras, t0.pancartas, d.PuntoInicio + dir0 * 8f, dir0, TipoArco.Salida);
         Publico(t0.publicoA, t0.publicoB, d.PuntoInicio + dir0 * 14f, new Vector3(dir0.Z, 0, -dir0.X), dir0, rnd, 12);
         var tf = TramoDe(n - 1);
         var dirFin = Vector3.Normalize(pts[n - 1] - pts[n - 2]);
-        Arco(tf.estructuras, tf.pancartas, pts[n - 1], dirFin);
+        ArteEstructuras.Arco(tf.estructuras, tf.pancartas, pts[n - 1], dirFin, TipoArco.Meta);
         Publico(tf.publicoA, tf.publicoB, pts[n - 1] - dirFin * 8f, new Vector3(dirFin.Z, 0, -dirFin.X), dirFin, rnd, 18);
         Publico(tf.publicoA, tf.publicoB, pts[n - 1] - dirFin * 8f, -new Vector3(dirFin.Z, 0, -dirFin.X), dirFin, rnd, 18);
 
@@ -188,10 +225,10 @@ internal static class StageScenery
             var o = new GameObject("Tramo_" + k, escenario.Transform).Transform;
             var partes = new List<MeshRenderer>();
             void Anadir(MeshRenderer? r) { if (r != null) partes.Add(r); }
-            Anadir(Parte(o, "PublicoA", t.publicoA, new Color(0.85f, 0.2f, 0.15f)));
-            Anadir(Parte(o, "PublicoB", t.publicoB, new Color(0.2f, 0.35f, 0.8f)));
+            Anadir(Parte(o, "PublicoA", t.publicoA, Color.White));
+            Anadir(Parte(o, "PublicoB", t.publicoB, Color.White));
             Anadir(Parte(o, "Estructuras", t.estructuras, new Color(0.75f, 0.76f, 0.78f)));
-            Anadir(Parte(o, "Pancartas", t.pancartas, new Color(0.95f, 0.8f, 0.1f)));
+            Anadir(Parte(o, "Pancartas", t.pancartas, new Material(Color.White, ArteEstructuras.TexturaPancartas)));
             Anadir(Parte(o, "Balizas", t.balizas, new Color(0.95f, 0.45f, 0.1f)));
             var centro = (t.min + t.max) * 0.5f;
             float radio = Vector3.Distance(t.min, t.max) * 0.5f + 40f;
@@ -200,37 +237,26 @@ internal static class StageScenery
         escenario.AddComponent(new DistanciaVisibleEscenario { tramos = visibles.ToArray() });
     }
 
-    private static MeshRenderer? Parte(Transform padre, string nombre, Malla malla, Color color)
+    private static MeshRenderer? Parte(Transform padre, string nombre, Malla malla, Color color) => Parte(padre, nombre, malla, new Material(color));
+
+    private static MeshRenderer? Parte(Transform padre, string nombre, Malla malla, Material material)
     {
         if (malla.Triangulos == 0) return null;
         var o = new GameObject(nombre, padre);
         var datos = malla.Datos();
-        return o.AddComponent(new MeshRenderer { Mesh = new Mesh(nombre, datos), Material = new Material(color), CastShadows = false, ReceiveShadows = false });
+        return o.AddComponent(new MeshRenderer { Mesh = new Mesh(nombre, datos), Material = material, CastShadows = false, ReceiveShadows = false });
     }
 
     private static void Publico(Malla a, Malla b, Vector3 punto, Vector3 lado, Vector3 dir, StageData.Aleatorio rnd, int cuantos)
     {
-        var q = MathX.LookRotation(-lado);
         for (int k = 0; k < cuantos; k++)
         {
             var p = punto + lado * rnd.Rango(AnchoCarretera * 0.5f + 3f, AnchoCarretera * 0.5f + 7f) + dir * rnd.Rango(-12f, 12f);
             p.Y = 0;
-            var m = k % 2 == 0 ? a : b;
-            float alto = rnd.Rango(1.5f, 1.85f);
-            m.Caja(p + new Vector3(0, alto * 0.4f, 0), new Vector3(0.5f, alto * 0.8f, 0.32f), Vector2.Zero, Vector2.One, q);
-            m.Caja(p + new Vector3(0, alto * 0.9f, 0), new Vector3(0.26f, 0.26f, 0.26f), Vector2.Zero, Vector2.One, q);
+            // Each faces the road, a little turned towards where the cars come from.
+            var mira = Vector3.Normalize(-lado + dir * rnd.Rango(-0.6f, 0.3f));
+            ArteEstructuras.Persona(k % 2 == 0 ? a : b, p, mira, rnd.Rango(1.55f, 1.9f), rnd.Entero(0, 1000));
         }
-    }
-
-    private static void Arco(Malla estructuras, Malla pancartas, Vector3 p, Vector3 dir)
-    {
-        var der = new Vector3(dir.Z, 0, -dir.X);
-        var q = MathX.LookRotation(dir);
-        p.Y = 0;
-        float h = AnchoCarretera * 0.5f + 1.5f;
-        estructuras.Caja(p + der * h + new Vector3(0, 3f, 0), new Vector3(0.5f, 6f, 0.5f), Vector2.Zero, Vector2.One, q);
-        estructuras.Caja(p - der * h + new Vector3(0, 3f, 0), new Vector3(0.5f, 6f, 0.5f), Vector2.Zero, Vector2.One, q);
-        pancartas.Caja(p + new Vector3(0, 5.6f, 0), new Vector3(2 * h + 0.6f, 1.3f, 0.3f), Vector2.Zero, Vector2.One, q);
     }
 }
 

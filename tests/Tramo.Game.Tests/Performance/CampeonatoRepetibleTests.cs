@@ -82,9 +82,9 @@ public class CampeonatoRepetibleTests
         string[] esperado =
         [
             "stage 0: points 6,25,10,18,15,4,8,2,1,0; place 6; stops 1; time 179.25002; record 179.25002; money 53000; counter 1",
-            "stage 1: points 4,25,18,10,15,6,2,8,1,0; place 7; stops 1; time 264.2; record 264.2; money 56000; counter 2",
-            "stage 2: points 2,25,15,18,8,10,6,4,1,0; place 8; stops 1; time 214.65002; record 214.65002; money 59000; counter 3",
-            "stage 3: points 6,25,18,15,10,4,2,8,0,1; place 6; stops 1; time 200.00006; record 200.00006; money 59000; counter 4",
+            "stage 1: points 4,18,15,8,25,6,1,10,2,0; place 7; stops 1; time 263.95; record 263.95; money 56000; counter 2",
+            "stage 2: points 10,25,18,15,8,6,4,2,1,0; place 4; stops 1; time 214.20001; record 214.20001; money 64000; counter 3",
+            "stage 3: points 1,25,15,18,8,4,6,2,10,0; place 9; stops 1; time 204; record 204; money 64000; counter 4",
         ];
         Assert.Equal(esperado, visto);
     }

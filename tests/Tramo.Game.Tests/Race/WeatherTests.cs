@@ -101,8 +101,9 @@ public class WeatherTests
         f.Cargar("EscenaJuego_12");
         Assert.Same(f.Gui.textura_pista_nieve, f.Gui.hud_estado_pista.Texture);
         Assert.Equal("Temperatura pista: -4\u00BA C", f.Gui.guitext_temperatura_pista.Text);
-        Assert.Equal(0.9f, f.Clima.luz.Intensity, 3);
-        Assert.Equal(new Color(0.70f, 0.72f, 0.78f, 1), RenderSettings.AmbientLight);
+        Assert.Equal(f.Clima.intensidad_luz_nieve, f.Clima.luz.Intensity, 3);
+        Assert.NotEqual(f.Clima.intensidad_luz_despejado, f.Clima.intensidad_luz_nieve);
+        Assert.Equal(f.Clima.iluminacion_color_nieve, RenderSettings.AmbientLight);
     }
 
     [Theory]

@@ -12,19 +12,20 @@ public static class ArteCoches
 {
     public const int NumeroLibreas = 10;
 
-    // Paint and stripe of each livery, in the order of the career set-up screen.
+    // Paint and stripe of each livery, in the order of the career set-up screen. No two paints
+    // are alike (one silver, no white), so no computer car can pass for the player's.
     private static readonly (Color pintura, Color franja)[] Libreas =
     [
         (new(0.80f, 0.10f, 0.10f), new(1.00f, 1.00f, 1.00f)),
         (new(0.10f, 0.25f, 0.75f), new(1.00f, 0.85f, 0.10f)),
-        (new(0.92f, 0.92f, 0.94f), new(0.10f, 0.35f, 0.85f)),
+        (new(0.93f, 0.30f, 0.62f), new(1.00f, 1.00f, 1.00f)),
         (new(0.95f, 0.80f, 0.10f), new(0.10f, 0.10f, 0.10f)),
         (new(0.10f, 0.55f, 0.20f), new(0.95f, 0.95f, 0.95f)),
         (new(0.95f, 0.45f, 0.05f), new(0.15f, 0.15f, 0.40f)),
         (new(0.66f, 0.68f, 0.72f), new(0.85f, 0.12f, 0.10f)),
         (new(0.45f, 0.15f, 0.60f), new(0.95f, 0.95f, 0.95f)),
         (new(0.10f, 0.70f, 0.75f), new(0.05f, 0.10f, 0.25f)),
-        (new(0.08f, 0.08f, 0.09f), new(0.95f, 0.25f, 0.60f)),
+        (new(0.08f, 0.08f, 0.09f), new(0.95f, 0.75f, 0.15f)),
     ];
 
     private static Texture2D[]? texturas;
@@ -136,6 +137,16 @@ public static class ArteCoches
 
     private static (Vector2 min, Vector2 max) Uv((int x, int y, int w, int h) r) =>
         (new Vector2((r.x + 1) / 128f, (r.y + 1) / 128f), new Vector2((r.x + r.w - 1) / 128f, (r.y + r.h - 1) / 128f));
+
+    /// <summary>The soft shadow under a car, on the road: 0.52 below the car object (which stands 0.6 above it).</summary>
+    public static Mesh MallaSombra => mallaSombra ??= new Mesh("sombra_coche", () =>
+    {
+        var m = new Malla();
+        const float x = 1.75f, z = 3.2f, y = -0.52f;
+        m.Quad(new(-x, y, z), new(x, y, z), new(x, y, -z), new(-x, y, -z), Vector3.UnitY, Vector2.Zero, Vector2.One);
+        return m.Datos();
+    });
+    private static Mesh? mallaSombra;
 
     /// <summary>The car body: the car object stands 0.6 above the road, so the mesh reaches down to -0.6.</summary>
     public static Mesh Malla => malla ??= new Mesh("coche_rally", CrearMalla);

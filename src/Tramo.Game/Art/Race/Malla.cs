@@ -5,7 +5,9 @@ namespace Tramo.Game.Art.Race;
 
 /// <summary>
 /// Collects triangles for one mesh. Faces are given with the direction they should face; the
-/// builder winds them clockwise seen from that side, as the engine expects.
+/// builder winds them clockwise seen from that side, as the engine expects. Every corner takes
+/// the current <see cref="Tinte"/>, so things of several colours can share one mesh and one
+/// white material (a tree's trunk and foliage, a crowd's shirts).
 /// </summary>
 public sealed class Malla
 {
@@ -13,6 +15,11 @@ public sealed class Malla
     private readonly List<Vector3> n = new();
     private readonly List<Vector2> uv = new();
     private readonly List<int> idx = new();
+    private readonly List<Color> col = new();
+    private bool tintado;
+
+    /// <summary>The colour the next corners take (white: the material's colour alone).</summary>
+    public Color Tinte { get; set; } = Color.White;
 
     public int Triangulos => idx.Count / 3;
 
@@ -27,6 +34,7 @@ public sealed class Malla
         int i = v.Count;
         var nn = Vector3.Normalize(normal);
         v.Add(a); v.Add(b); v.Add(c); v.Add(d);
+        Tintar(4);
         n.Add(nn); n.Add(nn); n.Add(nn); n.Add(nn);
         uv.Add(ua); uv.Add(ub); uv.Add(uc); uv.Add(ud);
         idx.Add(i); idx.Add(i + 1); idx.Add(i + 2);
@@ -42,6 +50,7 @@ public sealed class Malla
         int i = v.Count;
         var nn = Vector3.Normalize(normal);
         v.Add(a); v.Add(b); v.Add(c);
+        Tintar(3);
         n.Add(nn); n.Add(nn); n.Add(nn);
         uv.Add(uvA); uv.Add(uvB); uv.Add(uvC);
         idx.Add(i); idx.Add(i + 1); idx.Add(i + 2);
@@ -80,11 +89,18 @@ public sealed class Malla
         }
     }
 
+    private void Tintar(int esquinas)
+    {
+        if (Tinte != Color.White) tintado = true;
+        for (int k = 0; k < esquinas; k++) col.Add(Tinte);
+    }
+
     public MeshData Datos() => new()
     {
         Vertices = v.ToArray(),
         Normals = n.ToArray(),
         Uvs = uv.ToArray(),
+        Colors = tintado ? col.ToArray() : null,
         Indices = idx.ToArray(),
     };
 }
