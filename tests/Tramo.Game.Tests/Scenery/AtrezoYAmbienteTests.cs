@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tramo.Engine;
+using Tramo.Game.Art.Race;
 using Tramo.Game.Race;
 using Tramo.Game.State;
 using Tramo.Game.Tests.Race;
@@ -108,7 +109,10 @@ public class AtrezoYAmbienteTests
         var ajustes = De<ConfiguracionRenderSetting>("ConfiguracionEscena");
         Assert.Equal(ajustes.color_niebla_despejado, RenderSettings.FogColor);
         Assert.Equal(ajustes.fin_distancia_niebla, RenderSettings.FogEndDistance);
-        Assert.Equal(ajustes.skybox.Color, RenderSettings.SkyTop);
+        // The stage's clear sky is the one the rain greys over.
+        var lluvia = World.Current!.FindObjectsOfType<EfectoPistaMojada>().Single();
+        Assert.Equal(Color.Lerp(ajustes.skybox.Color, ArteEscenario.CieloLluvia, lluvia.nublado), RenderSettings.SkyTop);
+        Assert.True(lluvia.nublado > 0f);
         // The weather keeps its own sun, dimming it under the rain, and its rain falls.
         float sol = f.Clima.luz.Intensity;
         f.Host.RunSeconds(2f);
