@@ -36,7 +36,11 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
     /// <summary>Opens the device; null when there is none (the game then runs silent).</summary>
     public static RaylibAudio? TryOpen()
     {
+        AlsaQuiet.Install();
+        // Raylib's own warning about the device would repeat the one line below.
+        Rl.SetTraceLogLevel(TraceLogLevel.Error);
         Rl.InitAudioDevice();
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         if (Rl.IsAudioDeviceReady()) return new RaylibAudio();
         Log.Warning("No audio device: the game runs silent.");
         return null;

@@ -33,9 +33,11 @@ public sealed class RaylibHost : IDisposable
     /// <param name="sound">False keeps the game silent without opening the audio device.</param>
     public RaylibHost(PreferenceStore store, int width = DefaultWidth, int height = DefaultHeight, bool sound = true)
     {
-        // Raylib does not survive a window it could not open, so a missing display is caught first.
-        if (OperatingSystem.IsLinux() && !HasDisplay)
+        // Raylib does not survive a window it could not open, so a missing or unusable display is caught first.
+        if (OperatingSystem.IsLinux() && !HasDisplaySet)
             throw new InvalidOperationException("There is no display to open the window on (DISPLAY is not set); run under xvfb-run -a.");
+        if (OperatingSystem.IsLinux() && !HasDisplay)
+            throw new InvalidOperationException($"The display '{Environment.GetEnvironmentVariable("DISPLAY")}' cannot be opened (no X server there, or it refuses this user); run under xvfb-run -a.");
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
         Rl.InitWindow(Math.Max(1, width), Math.Max(1, height), "Tramo");
@@ -56,9 +58,14 @@ public sealed class RaylibHost : IDisposable
         Screen.SetSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
     }
 
-    /// <summary>Whether a window can be opened: on Linux an X11 or Wayland display is set.</summary>
+    /// <summary>Whether a window can be opened: on Linux a Wayland display is set, or an X11 display that opens.</summary>
     public static bool HasDisplay =>
         !OperatingSystem.IsLinux() ||
+        (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            ? HasDisplaySet
+            : DisplayProbe.X11DisplayOpens());
+
+    private static bool HasDisplaySet =>
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
@@ -83,6 +90,23 @@ public sealed class RaylibHost : IDisposable
     public double LastWorkSeconds { get; private set; }
 
     public bool UsingFallbackFont => fonts.UsingFallback;
+
+    /// <summary>
+    /// The smallest size the player can drag the window to (the game sets it so its smallest
+    /// text stays legible). A window opened smaller than it grows to it.
+    /// </summary>
+    public void SetMinimumSize(int width, int height)
+    {
+        width = Math.Max(1, width);
+        height = Math.Max(1, height);
+        Rl.SetWindowMinSize(width, height);
+        int w = Rl.GetScreenWidth(), h = Rl.GetScreenHeight();
+        if (w < width || h < height)
+        {
+            Rl.SetWindowSize(Math.Max(w, width), Math.Max(h, height));
+            Screen.SetSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+        }
+    }
 
     /// <summary>The window was closed or the game asked to quit.</summary>
     public bool ShouldClose => Rl.WindowShouldClose() || Application.QuitRequested;

@@ -21,6 +21,8 @@ catch (InvalidOperationException e)
     return 1;
 }
 using var _ = host;
+// Below this size the smallest text of the game would drop under 10 px.
+host.SetMinimumSize(SceneCatalog.AnchoMinimoVentana, SceneCatalog.AltoMinimoVentana);
 var world = host.World;
 SceneCatalog.RegisterAll(world);
 

@@ -14,7 +14,10 @@ namespace Tramo.ChampionshipBench;
 /// summary after the last stage. Prints the wall time, the simulated seconds per wall second,
 /// the peak memory, and for each screen the bytes allocated per frame in steady state (frames
 /// of a screen after its first <see cref="FramesDeCarga"/>, so scene loads are left out).
-/// Usage: Tramo.ChampionshipBench [championships] [seed]
+/// Usage: Tramo.ChampionshipBench [championships] [seed] [--data DIR]
+/// With --data the championship is played on the save in DIR (from the stage it has reached, and
+/// written as the game writes it, so a crash test can kill the bench and read the save); by
+/// default on a store in memory.
 /// </summary>
 public static class Program
 {
@@ -37,11 +40,18 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        int campeonatos = args.Length > 0 && int.TryParse(args[0], out var c) && c > 0 ? c : 1;
-        int seed = args.Length > 1 && int.TryParse(args[1], out var s) ? s : 2024;
+        string? carpeta = null;
+        var numeros = new List<string>();
+        for (int i = 0; i < args.Length; i++)
+        {
+            if (args[i] == "--data" && i + 1 < args.Length) carpeta = args[++i];
+            else numeros.Add(args[i]);
+        }
+        int campeonatos = numeros.Count > 0 && int.TryParse(numeros[0], out var c) && c > 0 ? c : 1;
+        int seed = numeros.Count > 1 && int.TryParse(numeros[1], out var s) ? s : 2024;
         Log.ToConsole = false;
 
-        host = new HeadlessHost(1280, 720, seed);
+        host = new HeadlessHost(1280, 720, seed, carpeta != null ? PreferenceStore.Open(carpeta) : null);
         // Adverts load at once instead of after a wait on a worker thread, so every run plays the same frames.
         Ads.Client = new AnunciosAlInstante();
         SceneCatalog.RegisterAll(host.World);
@@ -50,8 +60,10 @@ public static class Program
 
         var total = Stopwatch.StartNew();
         host.LoadScene("EscenaMenuPrincipal");
+        // A save may be part way through a championship: it is played on from its stage.
+        int hechas = Math.Clamp(VariablesGlobales.GetEtapaActual(), 0, 32) % 32;
         for (int k = 0; k < campeonatos; k++)
-            for (int etapa = 0; etapa < 32; etapa++) Etapa(etapa);
+            for (int etapa = k == 0 ? hechas : 0; etapa < 32; etapa++) Etapa(etapa);
         total.Stop();
 
         var inv = CultureInfo.InvariantCulture;

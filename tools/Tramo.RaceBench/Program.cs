@@ -158,14 +158,7 @@ public static class Program
             long antes = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < frames; i++)
             {
-                int f = i;
-                bool foto = false;
-                foreach (var c in capturas) foto |= c.frame == f;
-                host.RunFrame(!foto ? null : h =>
-                {
-                    foreach (var c in capturas)
-                        if (c.frame == f && h.SaveScreenshot(c.path)) Console.WriteLine($"frame {f}: {Path.GetFullPath(c.path)}");
-                });
+                host.RunFrame(Captura(capturas, i));
                 trabajo[i] = host.LastWorkSeconds * 1000.0;
                 // A checkpoint's strategy menu would pause the race: close it as a player would, with Cancel.
                 if (menu.GetMenuAbierto()) host.World.Post(() => { menu.menu_estrategia.SetActive(false); Time.TimeScale = velocidad; });
@@ -178,7 +171,25 @@ public static class Program
         Console.WriteLine($"window work per frame (ms): mean {F(trabajo.Average())}  median {F(trabajo[frames / 2])}  p95 {F(trabajo[(int)(frames * 0.95)])}  max {F(trabajo[^1])}");
         Console.WriteLine($"frames per second the work allows (median): {F(1000.0 / Math.Max(trabajo[frames / 2], 1e-6))}");
         Console.WriteLine($"bytes allocated per window frame: {asignados.ToString("0.0", CultureInfo.InvariantCulture)}");
+        using var proceso = Process.GetCurrentProcess();
+        Console.WriteLine($"peak working set: {(proceso.PeakWorkingSet64 / 1048576.0).ToString("0.0", CultureInfo.InvariantCulture)} MiB");
         return 0;
+    }
+
+    /// <summary>
+    /// What to do once measured frame <paramref name="f"/> is drawn: save the screenshots asked
+    /// for it, or nothing (null: an ordinary frame makes no closure, so the bench counts only the game's bytes).
+    /// </summary>
+    private static Action<RaylibHost>? Captura(List<(int frame, string path)> capturas, int f)
+    {
+        bool foto = false;
+        foreach (var c in capturas) foto |= c.frame == f;
+        if (!foto) return null;
+        return h =>
+        {
+            foreach (var c in capturas)
+                if (c.frame == f && h.SaveScreenshot(c.path)) Console.WriteLine($"frame {f}: {Path.GetFullPath(c.path)}");
+        };
     }
 
     private static int Etapas()

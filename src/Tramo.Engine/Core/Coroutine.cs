@@ -40,8 +40,15 @@ public sealed class Coroutine
 /// </summary>
 internal sealed class CoroutineScheduler
 {
-    private readonly List<Coroutine> running = new();
-    private readonly Stack<Coroutine> spare = new();
+    private readonly List<Coroutine> running = new(64);
+    private readonly Stack<Coroutine> spare = new(SpareEntries);
+    // Entries ready for delayed calls: enough for the ones a race has waiting at once.
+    private const int SpareEntries = 32;
+
+    public CoroutineScheduler()
+    {
+        for (int i = 0; i < SpareEntries; i++) spare.Push(new Coroutine { Reusable = true });
+    }
 
     public int Count
     {

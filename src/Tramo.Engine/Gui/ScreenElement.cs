@@ -64,7 +64,8 @@ public enum TextAlignment { Left, Center, Right }
 /// </summary>
 public sealed class GuiText : ScreenElement
 {
-    private char[] chars = [];
+    // Room for a short read-out from the start, so a label first filled mid-race allocates nothing.
+    private char[] chars = new char[32];
     private int length;
     private string? text = "";
     private TextLayout? layout;

@@ -118,7 +118,9 @@ public sealed class LocalAdClient : IAdClient
     public void Cancel() => cancelled = true;
 
     internal static bool FailLoads => Settings.GetBool("ads.fail_loads", false);
-    internal static int LoadDelayMs => (int)(Settings.GetFloat("ads.load_delay", 0.5f) * 1000);
+    // A load takes at most a minute and a rewarded video at most two: an advert must always end.
+    internal static int LoadDelayMs => (int)(Settings.GetFloat("ads.load_delay", 0.5f, 0f, 60f) * 1000);
+    internal static float RewardedSeconds => Settings.GetFloat("ads.rewarded_seconds", 3f, 0f, 120f);
 
     private sealed class LocalInterstitial(LocalAdClient client, string unit) : IInterstitialAd
     {
@@ -184,7 +186,7 @@ public sealed class LocalAdClient : IAdClient
         {
             if (!loaded) return;
             loaded = false;
-            float secs = Settings.GetFloat("ads.rewarded_seconds", 3f);
+            float secs = RewardedSeconds;
             // The events come from a worker thread, as a real network's would.
             Raise(() => { Opening?.Invoke(this, EventArgs.Empty); Started?.Invoke(this, EventArgs.Empty); });
             AdOverlay.ShowRewarded(secs,

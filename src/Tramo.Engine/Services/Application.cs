@@ -87,6 +87,7 @@ public static class Settings
     private static readonly Dictionary<string, string> overrides = new(StringComparer.Ordinal);
 
     private static readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
+    private static readonly HashSet<string> reportedOutOfRange = new(StringComparer.Ordinal);
 
     /// <summary>The value of a setting; <paramref name="defaultValue"/> when neither the environment nor the file has it.</summary>
     public static string Get(string key, string defaultValue)
@@ -106,6 +107,21 @@ public static class Settings
 
     public static float GetFloat(string key, float defaultValue) =>
         float.TryParse(Get(key, ""), NumberStyles.Float, CultureInfo.InvariantCulture, out var f) ? f : defaultValue;
+
+    /// <summary>
+    /// A decimal setting that must lie from <paramref name="min"/> to <paramref name="max"/>: a
+    /// value that is not a number, not finite or out of that range is logged (once per value) and reads the
+    /// default (a setting left out reads the default silently).
+    /// </summary>
+    public static float GetFloat(string key, float defaultValue, float min, float max)
+    {
+        var text = Get(key, defaultValue.ToString(CultureInfo.InvariantCulture));
+        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && f >= min && f <= max)
+            return f;
+        if (reportedOutOfRange.Add(key + "=" + text))
+            Log.Warning($"The setting '{key}' is '{text}', not a number from {min.ToString(CultureInfo.InvariantCulture)} to {max.ToString(CultureInfo.InvariantCulture)}; {defaultValue.ToString(CultureInfo.InvariantCulture)} is used.");
+        return defaultValue;
+    }
 
     /// <summary>Test use: a value that wins over the file and the environment.</summary>
     public static void Override(string key, string? value)

@@ -91,7 +91,7 @@ public sealed class GestionadorPanelMantenimiento : Component
         if (LlenarBarra(indice))
         {
             ActivarSonidoComprarMejora();
-            VariablesGlobales.SetDinero(VariablesGlobales.GetDinero() - PrecioReparacion);
+            VariablesGlobales.RestarDinero(PrecioReparacion);
             script_hud_dinero?.ActualizarHUDDinero(true);
         }
         ComprobarMantenimiento();

@@ -102,7 +102,7 @@ public sealed class LogicaEscenaAvancesTecnologicos : Component
         VariablesGlobales.SetMejoras_i_mas_d_Desbloqueadas(i);
         script_barras_estado_coche!.ReescalarBarras();
         script_barras_estado_coche.EstablecerHUDNumericoBarrasEstadoCoche();
-        VariablesGlobales.SetDinero(dinero - costes_mejoras[i]);
+        VariablesGlobales.RestarDinero(costes_mejoras[i]);
         script_hud_dinero!.ActualizarHUDDinero(true);
         EstablecerMejorasCompletadas();
         ActivarSonidoComprarMejora();

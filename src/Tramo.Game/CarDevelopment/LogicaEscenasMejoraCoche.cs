@@ -96,7 +96,7 @@ public sealed class LogicaEscenasMejoraCoche : Component
             AvisoPanelInformacion.Mostrar(panel_informacion!, script_logica_panel_informacion!, sonido_desplazamiento_botones, 1);
             return;
         }
-        VariablesGlobales.SetDinero(dinero - costes_mejoras[i]);
+        VariablesGlobales.RestarDinero(costes_mejoras[i]);
         script_hud_dinero!.ActualizarHUDDinero(true);
         MejorasCoche.Comprar(tipo_mejora, i);
         script_barras_estado_coche!.ReescalarBarras();

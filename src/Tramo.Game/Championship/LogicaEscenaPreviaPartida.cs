@@ -44,7 +44,8 @@ public sealed class LogicaEscenaPreviaPartida : Component
     // the draw reads a stage of the championship under way.
     protected override void Awake()
     {
-        if (VariablesGlobales.GetEtapaActual() >= VariablesGlobales.numero_etapas_campeonato)
+        // Past the last stage, or a counter no championship reaches (an edited save): a new championship.
+        if (VariablesGlobales.EtapaFueraDeCampeonato(VariablesGlobales.GetEtapaActual()))
         {
             VariablesGlobales.ReiniciarCampeonato();
             // The wins of the finished championship were kept until now so that the achievement

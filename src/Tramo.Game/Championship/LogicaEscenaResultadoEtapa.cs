@@ -179,7 +179,7 @@ public sealed class LogicaEscenaResultadoEtapa : Component
 
     public void EstablecerDineroTotal()
     {
-        VariablesGlobales.SetDinero(VariablesGlobales.GetDinero() + dinero_conseguido_etapa);
+        VariablesGlobales.SumarDinero(dinero_conseguido_etapa);
         dinero_total = VariablesGlobales.GetDinero();
         script_hud_dinero.ActualizarHUDDinero(false);
     }

@@ -27,6 +27,12 @@ public static class KitPantalla
         /// narrowest window the game opens (1024 wide).
         /// </summary>
         public const float FuenteMinima = 0.0098f;
+
+        /// <summary>The back button, the same on every screen.</summary>
+        public const float AnchoVolver = 0.17f, AltoVolver = 0.048f;
+
+        /// <summary>The gap between the top bar's ends and the screen's edges.</summary>
+        public const float MargenBarra = 0.02f;
     }
 
     /// <summary>Depth bands: backgrounds, panels, buttons, captions; the information panel above all.</summary>
@@ -144,6 +150,21 @@ public static class KitPantalla
             smooth = 80f,
             sonido_cajero = cajero,
         });
+    }
+
+    /// <summary>
+    /// The back button (to the main menu, or to the screen one came from) in its one place: at the
+    /// right end of the top bar, centred on the bar's height, its caption centred on it, clear of
+    /// its chevron. Named "Boton" + <paramref name="nombre"/> and "TextoBoton" + <paramref name="nombre"/>.
+    /// </summary>
+    /// <param name="rotuloHijo">The caption is a child of the button (it hides with it).</param>
+    public static (GuiTexture boton, GuiText rotulo) BotonVolver(string nombre, Transform? padre, GuiTexture barra, bool rotuloHijo = false)
+    {
+        const float ancho = Medidas.AnchoVolver, x = 1f - Medidas.MargenBarra - ancho;
+        var boton = Caja("Boton" + nombre, padre, EstiloCaja.Volver, x, 0f, ancho, Medidas.AltoVolver, Capas.Boton + 50);
+        boton.GameObject.AddComponent(new PosicionadorGUITextureRelativoFondo { fondo_guitexture = barra });
+        var rotulo = Rotulo("TextoBoton" + nombre, rotuloHijo ? boton.Transform : padre, boton, x + ancho * 0.54f, "", Medidas.FuenteBoton, Capas.Boton + 51);
+        return (boton, rotulo);
     }
 
     /// <summary>An audio source with a clip, for clicks and one-shots.</summary>

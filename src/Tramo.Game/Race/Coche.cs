@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Tramo.Engine;
 using Tramo.Game.State;
@@ -71,6 +70,7 @@ public sealed class Coche : Component
     protected override void Awake()
     {
         esPlayer = GameObject.CompareTag("Player");
+        fin_parada = FinParada;
         waypoint_activo = GameObject.Find("Waypoint_0")!.GetComponent<Waypoint>()!;
         var logica = GameObject.Find("GameLogic")!;
         script_modificador_velocidad = logica.GetComponent<ModificadorVelocidadVehiculos>()!;
@@ -128,7 +128,7 @@ public sealed class Coche : Component
                     script_menu_estrategia.SetAbrirMenuEstrategia(true);
                 }
                 else if (script_estrategia_ia != null && script_estrategia_ia.GetEfectuarParada())
-                    StartCoroutine(EfectuarParada());
+                    EfectuarParada();
             }
             else if (esPlayer) menu_abierto_en_punto_control = false;
         }
@@ -175,8 +175,11 @@ public sealed class Coche : Component
         if (esPlayer) distancia_total_recorrida_logros += paso;
     }
 
-    /// <summary>A pit stop routine for the caller to start.</summary>
-    public IEnumerator EfectuarParada()
+    /// <summary>
+    /// A pit stop: the car stops at once for a random time around the stop time and gets its new
+    /// tyres (and, the player, a full tank) when the time is up.
+    /// </summary>
+    public void EfectuarParada()
     {
         float T = VariablesGlobales.GetTiempoParadaCheckpoints();
         if (esPlayer)
@@ -184,22 +187,15 @@ public sealed class Coche : Component
             if (!menu_abierto_en_punto_control)
             {
                 en_parada = false;
-                yield break;
+                return;
             }
             en_parada = true;
             tiempo_parada = Rng.Range(T - 0.5f, T + 0.5f);
             numero_paradas++;
             menu_abierto_en_punto_control = false;
             script_indicador_progreso_cambio_ruedas?.GameObject.SetActive(true);
-            yield return new WaitSeconds(tiempo_parada);
-            script_neumaticos.SetNeumaticosMontados(VariablesGlobales.neumaticos_seleccionados);
-            script_neumaticos.RestaurarEstadoNeumaticos();
-            script_neumaticos.RecalcularParametrosNeumaticos();
-            script_gui_carrera.EstablecerHUDNeumaticosMontados();
-            script_deposito_gasolina!.RestaurarDepositoGasolina();
-            script_menu_estrategia.ActivarBotonEstrategia(true);
-            en_parada = false;
-            yield break;
+            RunAfter(tiempo_parada, fin_parada!);
+            return;
         }
         en_parada = true;
         tiempo_parada = Rng.Range(T - 0.5f, T + 0.5f);
@@ -210,8 +206,24 @@ public sealed class Coche : Component
         script_estrategia_ia.SetEfectuarParada(false);
         script_gui_carrera.MostrarNuevoMensajePitStopIA(script_piloto.GetNombrePiloto() ?? "", numero_paradas, script_piloto.GetIconoPiloto(),
             script_neumaticos.GetTexturaNeumaticosMontadosIA(), 2);
-        yield return new WaitSeconds(tiempo_parada);
-        script_gui_carrera.EstablecerHUDNeumaticosMontados();
+        RunAfter(tiempo_parada, fin_parada!);
+    }
+
+    // The end of a stop, made once so that a stop allocates nothing.
+    private Action? fin_parada;
+
+    private void FinParada()
+    {
+        if (esPlayer)
+        {
+            script_neumaticos.SetNeumaticosMontados(VariablesGlobales.neumaticos_seleccionados);
+            script_neumaticos.RestaurarEstadoNeumaticos();
+            script_neumaticos.RecalcularParametrosNeumaticos();
+            script_gui_carrera.EstablecerHUDNeumaticosMontados();
+            script_deposito_gasolina!.RestaurarDepositoGasolina();
+            script_menu_estrategia.ActivarBotonEstrategia(true);
+        }
+        else script_gui_carrera.EstablecerHUDNeumaticosMontados();
         en_parada = false;
     }
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Tramo.Engine;
 using Tramo.Game.State;
@@ -66,6 +65,8 @@ public sealed class GUICarrera : Component
     public MensajePitStopIA?[] cola_mensajes = new MensajePitStopIA?[9];
     public bool mensajes_en_cola, mostrando_mensaje, aumentar_alpha, disminuir_alpha;
     public float duracion_mensaje;
+    private Action? empezar_a_desvanecer;
+    private readonly Stack<MensajePitStopIA> mensajes_libres = new();
 
     // Working state.
     public GameLogic script_game_logic = null!;
@@ -89,13 +90,21 @@ public sealed class GUICarrera : Component
     {
         DesactivarMensajePitStop();
         cola_mensajes = new MensajePitStopIA?[9];
+        for (int i = 0; i < cola_mensajes.Length; i++) mensajes_libres.Push(new MensajePitStopIA("", 0, null, null, 0));
+        empezar_a_desvanecer = () => disminuir_alpha = true;
 
         float record = AlmacenPreferencias.GetFloat("SCORE_RALLY_" + VariablesGlobales.GetEtapaActual(), 3000f);
         texto_record_etapa = TextoJuego.tiempo_record_etapa + ": " + script_cronometro.EstablecerFormatoTiempo(record);
 
         array_texto_listado_lateral = new string[10];
         array_paradas_coches = new int[10];
-        for (int k = 0; k < 10; k++) array_texto_listado_lateral[k] = TextoFila(k);
+        for (int k = 0; k < 10; k++)
+        {
+            var filas = new string[ParadasPrevistas];
+            for (int p = 0; p < ParadasPrevistas; p++) filas[p] = TextoFila(k, p);
+            textos_filas[k] = filas;
+            array_texto_listado_lateral[k] = TextoFila(k);
+        }
 
         script_game_logic = GetComponent<GameLogic>()!;
         factor_disminucion_barra_deposito_gasolina = barra_estado_deposito_gasolina.PixelInset.Width / 100f;
@@ -106,8 +115,15 @@ public sealed class GUICarrera : Component
         hud_finish.SetActive(false);
     }
 
-    private string TextoFila(int k) =>
-        array_script_coches[k].GetNumeroParadas().ToString(CultureInfo.InvariantCulture) + " Stop    " + array_script_pilotos[k].GetNombrePiloto();
+    private string TextoFila(int k) => TextoFila(k, array_script_coches[k].GetNumeroParadas());
+
+    private string TextoFila(int k, int paradas) =>
+        paradas < ParadasPrevistas && textos_filas[k]?[paradas] is { } hecho ? hecho
+            : paradas.ToString(CultureInfo.InvariantCulture) + " Stop    " + array_script_pilotos[k].GetNombrePiloto();
+
+    // Each car's standings row for its first stop counts, written at the start so a stop makes no string.
+    private const int ParadasPrevistas = 10;
+    private readonly string[]?[] textos_filas = new string[]?[10];
 
     protected override void Update()
     {
@@ -257,34 +273,55 @@ public sealed class GUICarrera : Component
 
     public void EstablecerHUDConduccionSeleccionada()
     {
-        texto_conduccion_seleccionada = array_script_coches[0].GetConduccionSeleccionada() switch
-        {
-            TipoMapaMotor.conservador => TextoJuego.info_mapa_motor_conservador,
-            TipoMapaMotor.apretar => TextoJuego.info_mapa_motor_agresivo,
-            _ => TextoJuego.info_mapa_motor_equilibrado,
-        };
-        guitext_conduccion.Text = TextoJuego.titulo_mapa_motor + "<color=#ffff00>" + texto_conduccion_seleccionada + "</color>";
+        var c = array_script_coches[0].GetConduccionSeleccionada();
+        texto_conduccion_seleccionada = TextoConduccion(c);
+        hud_conduccion ??= Lecturas(3, i => TextoJuego.titulo_mapa_motor + "<color=#ffff00>" + TextoConduccion((TipoMapaMotor)i) + "</color>");
+        guitext_conduccion.Text = hud_conduccion[(int)c is >= 0 and < 3 ? (int)c : (int)TipoMapaMotor.equilibrado];
     }
+
+    private static string TextoConduccion(TipoMapaMotor c) => c switch
+    {
+        TipoMapaMotor.conservador => TextoJuego.info_mapa_motor_conservador,
+        TipoMapaMotor.apretar => TextoJuego.info_mapa_motor_agresivo,
+        _ => TextoJuego.info_mapa_motor_equilibrado,
+    };
 
     public void EstablecerHUDReglajesSeleccionado()
     {
-        texto_reglajes_seleccionados = array_script_coches[0].GetReglajesSeleccionados() switch
-        {
-            TipoReglajesTransmision.recta => TextoJuego.info_reglajes_transmision_rectas,
-            TipoReglajesTransmision.curvas => TextoJuego.info_reglajes_transmision_curvas,
-            _ => TextoJuego.info_reglajes_transmision_equilibrado,
-        };
-        guitext_reglajes.Text = TextoJuego.titulo_reglajes + " <color=#ffff00>" + texto_reglajes_seleccionados + "</color>";
+        var r = array_script_coches[0].GetReglajesSeleccionados();
+        texto_reglajes_seleccionados = TextoReglajes(r);
+        hud_reglajes ??= Lecturas(3, i => TextoJuego.titulo_reglajes + " <color=#ffff00>" + TextoReglajes((TipoReglajesTransmision)i) + "</color>");
+        guitext_reglajes.Text = hud_reglajes[(int)r is >= 0 and < 3 ? (int)r : (int)TipoReglajesTransmision.equilibrado];
     }
+
+    private static string TextoReglajes(TipoReglajesTransmision r) => r switch
+    {
+        TipoReglajesTransmision.recta => TextoJuego.info_reglajes_transmision_rectas,
+        TipoReglajesTransmision.curvas => TextoJuego.info_reglajes_transmision_curvas,
+        _ => TextoJuego.info_reglajes_transmision_equilibrado,
+    };
 
     public void EstablecerHUDNeumaticosMontados()
     {
         var tipo = array_script_neumaticos[0].GetNeumaticosMontados();
         texto_neumaticos_seleccionados = TextoNeumatico(tipo);
         guitexture_neumatico_hud_superior_player.Texture = array_texturas_neumaticos[(int)tipo];
-        guitext_neumaticos.Text = TextoJuego.titulo_neumaticos + "<color=#ffff00>" + texto_neumaticos_seleccionados + "</color>";
-        guitext_neumatico_hud_menu_estrategia.Text = "<color=#ffff00>" + texto_neumaticos_seleccionados + "</color>";
+        hud_neumaticos ??= Lecturas(array_texturas_neumaticos.Length, i => TextoJuego.titulo_neumaticos + "<color=#ffff00>" + TextoNeumatico((TipoNeumatico)i) + "</color>");
+        hud_neumaticos_menu ??= Lecturas(array_texturas_neumaticos.Length, i => "<color=#ffff00>" + TextoNeumatico((TipoNeumatico)i) + "</color>");
+        guitext_neumaticos.Text = hud_neumaticos[(int)tipo];
+        guitext_neumatico_hud_menu_estrategia.Text = hud_neumaticos_menu[(int)tipo];
         guitexture_neumatico_hud_menu_estrategia.Texture = guitexture_neumatico_hud_superior_player.Texture;
+    }
+
+    // The read-outs of every choice, written together the first time one is shown (at the start),
+    // so changing tyres or settings mid-race makes no string.
+    private string[]? hud_conduccion, hud_reglajes, hud_neumaticos, hud_neumaticos_menu;
+
+    private static string[] Lecturas(int n, Func<int, string> texto)
+    {
+        var t = new string[n];
+        for (int i = 0; i < n; i++) t[i] = texto(i);
+        return t;
     }
 
     /// <summary>The current display name of a tyre type.</summary>
@@ -370,7 +407,7 @@ public sealed class GUICarrera : Component
     {
         if (mostrando_mensaje)
         {
-            ColocarMensajeCola(new MensajePitStopIA(nom_p, num_p, icon_p, icon_n, duracion));
+            ColocarMensajeCola(MensajeLibre(nom_p, num_p, icon_p, icon_n, duracion));
             return;
         }
         mostrando_mensaje = true;
@@ -400,6 +437,18 @@ public sealed class GUICarrera : Component
         guitexture_fondo_mensaje.SetAlpha(a);
     }
 
+    /// <summary>A queued notice, taken from those the queue has let go (they are made once, at the start).</summary>
+    private MensajePitStopIA MensajeLibre(string nom_p, int num_p, Texture2D? icon_p, Texture2D? icon_n, float duracion)
+    {
+        if (!mensajes_libres.TryPop(out var m)) return new MensajePitStopIA(nom_p, num_p, icon_p, icon_n, duracion);
+        m.nombre_piloto = nom_p;
+        m.numero_paradas = num_p;
+        m.icono_piloto = icon_p;
+        m.icono_neumatico_montado = icon_n;
+        m.duracion = duracion;
+        return m;
+    }
+
     public void ColocarMensajeCola(MensajePitStopIA msj)
     {
         for (int i = 0; i < cola_mensajes.Length; i++)
@@ -413,17 +462,15 @@ public sealed class GUICarrera : Component
 
     public void EliminarMensajeCola()
     {
+        if (cola_mensajes[0] is { } cabeza) mensajes_libres.Push(cabeza);
         cola_mensajes[0] = null;
         for (int i = 1; i < cola_mensajes.Length; i++) cola_mensajes[i - 1] = cola_mensajes[i];
         cola_mensajes[^1] = null;
         mensajes_en_cola = cola_mensajes[0] != null;
     }
 
-    public IEnumerator DisminuirAlpha(float t)
-    {
-        yield return new WaitSeconds(t);
-        disminuir_alpha = true;
-    }
+    /// <summary>The notice starts fading out <paramref name="t"/> seconds from now.</summary>
+    public void DisminuirAlpha(float t) => RunAfter(t, empezar_a_desvanecer ??= () => disminuir_alpha = true);
 
     protected override void FixedUpdate()
     {
@@ -434,7 +481,7 @@ public sealed class GUICarrera : Component
             if (a >= 1f)
             {
                 aumentar_alpha = false;
-                StartCoroutine(DisminuirAlpha(duracion_mensaje));
+                DisminuirAlpha(duracion_mensaje);
             }
             else AlphaAviso(a + 0.02f);
         }

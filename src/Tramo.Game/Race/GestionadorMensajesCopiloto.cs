@@ -1,11 +1,10 @@
-using System.Collections;
 using Tramo.Engine;
 using Tramo.Game.State;
 using Tramo.Game.Text;
 
 namespace Tramo.Game.Race;
 
-/// <summary>A co-driver call-out waiting to be shown.</summary>
+/// <summary>A co-driver call-out waiting to be shown (the queue keeps one of each kind, so each kind's is reused).</summary>
 public sealed class MensajeCopiloto(string m, float d, TipoMensajeCopiloto t)
 {
     public string mensaje = m;
@@ -38,9 +37,15 @@ public sealed class GestionadorMensajesCopiloto : Component
     public float tiempo;
     public float retardo = 8f;
 
+    private MensajeCopiloto? mensaje_neumatico, mensaje_gasolina;
+    private Action? empezar_a_desvanecer;
+
     protected override void Start()
     {
         cola_mensajes = new MensajeCopiloto?[2];
+        mensaje_neumatico = new MensajeCopiloto(TextoJuego.neumaticos_mal_estado, 2f, TipoMensajeCopiloto.neumatico);
+        mensaje_gasolina = new MensajeCopiloto(TextoJuego.poca_gasolina, 2f, TipoMensajeCopiloto.gasolina);
+        empezar_a_desvanecer = () => disminuir_alpha = true;
         icono_mensaje.GameObject.SetActive(false);
         icono_atencion.GameObject.SetActive(false);
         mensaje.GameObject.SetActive(false);
@@ -51,9 +56,9 @@ public sealed class GestionadorMensajesCopiloto : Component
     {
         if (Time.GameTime <= tiempo || mensajes_en_cola) return;
         if (script_neumaticos.GetEstadoNeumaticos() < Umbral && !mensaje_neumatico_en_cola)
-            ColocarMensajeCola(new MensajeCopiloto(TextoJuego.neumaticos_mal_estado, 2f, TipoMensajeCopiloto.neumatico));
+            ColocarMensajeCola(Mensaje(ref mensaje_neumatico, TextoJuego.neumaticos_mal_estado, TipoMensajeCopiloto.neumatico));
         if (script_deposito_gasolina.GetEstadoDepositoGasolina() < Umbral && !mensaje_gasolina_en_cola)
-            ColocarMensajeCola(new MensajeCopiloto(TextoJuego.poca_gasolina, 2f, TipoMensajeCopiloto.gasolina));
+            ColocarMensajeCola(Mensaje(ref mensaje_gasolina, TextoJuego.poca_gasolina, TipoMensajeCopiloto.gasolina));
         tiempo = Time.GameTime + retardo;
     }
 
@@ -66,7 +71,7 @@ public sealed class GestionadorMensajesCopiloto : Component
             if (a >= 1f)
             {
                 aumentar_alpha = false;
-                StartCoroutine(DisminuirAlpha(duracion_mensaje));
+                DisminuirAlpha(duracion_mensaje);
             }
             else
             {
@@ -92,6 +97,15 @@ public sealed class GestionadorMensajesCopiloto : Component
             MostrarNuevoMensajeCopiloto(m.mensaje, m.duracion, m.tipo_mensaje);
             EliminarMensajeCola();
         }
+    }
+
+    /// <summary>The call-out of one kind, 2 s long: a kind is queued at most once at a time, so its message is reused.</summary>
+    private static MensajeCopiloto Mensaje(ref MensajeCopiloto? guardado, string texto, TipoMensajeCopiloto tipo)
+    {
+        guardado ??= new MensajeCopiloto(texto, 2f, tipo);
+        guardado.mensaje = texto;
+        guardado.duracion = 2f;
+        return guardado;
     }
 
     public void ColocarMensajeCola(MensajeCopiloto msj)
@@ -139,11 +153,8 @@ public sealed class GestionadorMensajesCopiloto : Component
         icono_mensaje.GameObject.SetActive(true);
     }
 
-    public IEnumerator DisminuirAlpha(float t)
-    {
-        yield return new WaitSeconds(t);
-        disminuir_alpha = true;
-    }
+    /// <summary>The call-out starts fading out <paramref name="t"/> seconds from now.</summary>
+    public void DisminuirAlpha(float t) => RunAfter(t, empezar_a_desvanecer ??= () => disminuir_alpha = true);
 }
 
 /// <summary>The warning icons of the player's strip: tyres, fuel and the warning sign, checked every 3 s.</summary>

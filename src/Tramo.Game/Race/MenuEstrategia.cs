@@ -212,7 +212,7 @@ public sealed class MenuEstrategia : Component
 
     private void Aceptar()
     {
-        StartCoroutine(script_coche_player.EfectuarParada());
+        script_coche_player.EfectuarParada();
         boton_aceptar_pulsado = false;
         ElementoPantalla.SetAlpha(boton_aceptar, 0.5f);
         script_estado_escena.SetEstadoEscena(estado_escena);

@@ -34,8 +34,10 @@ public sealed class Piloto : Component
             var nombres = VariablesGlobales.array_nombres_pilotos;
             nombre_piloto = n >= 0 && n < nombres.Length ? nombres[n] : nombres[0];
         }
-        else if (Name.Length == "PlayerIA_0".Length && Name.StartsWith("PlayerIA_", StringComparison.Ordinal) && char.IsAsciiDigit(Name[^1]))
+        else if (Name.Length == "PlayerIA_0".Length && Name.StartsWith("PlayerIA_", StringComparison.Ordinal)
+                 && (uint)(Name[^1] - '0') < (uint)VariablesGlobales.array_nombres_pilotos_ia.Length)
         {
+            // "PlayerIA_0" to "PlayerIA_8" are the nine computer drivers; any other name sets nothing.
             nombre_piloto = VariablesGlobales.array_nombres_pilotos_ia[Name[^1] - '0'];
         }
     }
@@ -54,19 +56,27 @@ public sealed class GestionadorCarroceriasPlayers : Component
 
     protected override void Start()
     {
-        int k = VariablesGlobales.GetTexturaCocheEscenaJuego();
-        // A livery index outside the table (a damaged store) falls back to the default livery.
-        if (k < 0 || k >= array_texturas_carrocerias.Length || k >= array_colores_hud.Length) k = 6 < array_texturas_carrocerias.Length ? 6 : 0;
+        int k = LibreaPlayer(Math.Min(array_texturas_carrocerias.Length, array_colores_hud.Length));
         indice_textura_coche_player = k;
-        array_scripts_pilotos[0].SetColorHud(array_colores_hud[k]);
-        array_materiales_coches[0].MainTexture = array_texturas_carrocerias[k];
-        int j = 0;
-        for (int i = 1; i < array_scripts_pilotos.Length; i++)
+        for (int i = 0; i < array_scripts_pilotos.Length; i++)
         {
-            if (j == k) j++;
+            int j = LibreaCoche(i, k);
             array_materiales_coches[i].MainTexture = array_texturas_carrocerias[j];
             array_scripts_pilotos[i].SetColorHud(array_colores_hud[j]);
-            j++;
         }
     }
+
+    /// <summary>
+    /// The player's livery out of <paramref name="libreas"/>; an index outside the table (a
+    /// damaged store) falls back to the default livery.
+    /// </summary>
+    public static int LibreaPlayer(int libreas)
+    {
+        int k = VariablesGlobales.GetTexturaCocheEscenaJuego();
+        return k >= 0 && k < libreas ? k : 6 < libreas ? 6 : 0;
+    }
+
+    /// <summary>The livery of car <paramref name="coche"/>: the player's own, the others in table order without it.</summary>
+    public static int LibreaCoche(int coche, int libreaPlayer) =>
+        coche == 0 ? libreaPlayer : coche - 1 < libreaPlayer ? coche - 1 : coche;
 }

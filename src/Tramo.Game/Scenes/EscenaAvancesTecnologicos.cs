@@ -47,7 +47,7 @@ public static class EscenaAvancesTecnologicos
         K.VeloFondo3D(gui);
         var barra = K.BarraSuperior(gui);
         var hud_dinero = K.Dinero(gui, barra, 0.02f);
-        var (atras, textoAtras) = D.BotonBarra("MenuDesarrolloCoche", gui, barra, 0.82f, 0.16f);
+        var (atras, textoAtras) = K.BotonVolver("MenuDesarrolloCoche", gui, barra);
         var info = D.BotonRedondo("BotonInformacion", null, barra, 0.755f, IconosUi.Informacion());
 
         // Under the bar: the research level on the left, the performance panel on the right.

@@ -38,10 +38,7 @@ public static class EscenaCampeonatoRally
         K.ImagenEnFondo("IconoCalendario", gui, IconosUi.Calendario(), barraSuperior, 0.484f, 0.032f, 0.032f, K.Capas.Icono);
 
         // The back button (outside the screen's root: the stage panel hides it on its own).
-        const float anchoVolver = 0.2f, altoVolver = 0.048f;
-        var volver = K.Caja("BotonMenuPrincipal", null, EstiloCaja.Principal, 0.015f, 0f, anchoVolver, altoVolver, K.Capas.Boton + 50);
-        volver.GameObject.AddComponent(new PosicionadorGUITextureRelativoFondo { fondo_guitexture = barraSuperior });
-        var rotuloVolver = K.Rotulo("TextoBotonMenuPrincipal", volver.Transform, volver, 0.015f + anchoVolver * 0.5f, "", K.Medidas.FuenteBoton, K.Capas.Boton + 51);
+        var (volver, rotuloVolver) = K.BotonVolver("MenuPrincipal", null, barraSuperior, rotuloHijo: true);
 
         // Two halves of the screen's card, meeting at the middle (placed by the menu positioner).
         float libre = h - barra - 2f * margen;

@@ -31,10 +31,7 @@ public static class EscenaClasificacion
         var barra = K.BarraSuperior(gui);
         K.ImagenEnFondo("IconoClasificacion", gui, IconosUi.Clasificacion(), barra, 0.484f, 0.032f, 0.032f, K.Capas.Icono);
 
-        const float anchoVolver = 0.2f, altoVolver = 0.048f;
-        var volver = K.Caja("BotonMenuPrincipal", gui, EstiloCaja.Principal, 0.015f, 0f, anchoVolver, altoVolver, K.Capas.Boton + 50);
-        volver.GameObject.AddComponent(new PosicionadorGUITextureRelativoFondo { fondo_guitexture = barra });
-        var rotulo = K.Rotulo("TextoBotonMenuPrincipal", gui, volver, 0.015f + anchoVolver * 0.5f, "", K.Medidas.FuenteBoton, K.Capas.Boton + 51);
+        var (volver, rotulo) = K.BotonVolver("MenuPrincipal", gui, barra);
 
         // The panel behind the table: the table's area starts 0.15 of the height from the top.
         float w = Screen.Width, h = Screen.Height;

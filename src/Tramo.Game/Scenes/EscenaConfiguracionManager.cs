@@ -33,10 +33,7 @@ public static class EscenaConfiguracionManager
         var barra = K.BarraSuperior(gui);
         K.ImagenEnFondo("IconoConfiguracion", gui, IconosUi.ConfiguracionManager(), barra, 0.484f, 0.032f, 0.032f, K.Capas.Icono);
 
-        const float anchoVolver = 0.2f, altoVolver = 0.048f;
-        var volver = K.Caja("BotonMenuPrincipal", gui, EstiloCaja.Principal, 0.015f, 0f, anchoVolver, altoVolver, K.Capas.Boton + 50);
-        volver.GameObject.AddComponent(new PosicionadorGUITextureRelativoFondo { fondo_guitexture = barra });
-        var rotuloVolver = K.Rotulo("TextoBotonMenuPrincipal", gui, volver, 0.015f + anchoVolver * 0.5f, "", K.Medidas.FuenteBoton, K.Capas.Boton + 51);
+        var (volver, rotuloVolver) = K.BotonVolver("MenuPrincipal", gui, barra);
 
         // Names: a panel in the upper half of the screen, two fields.
         K.Caja("FondoPanelNombres", gui, EstiloCaja.Panel, XPanel, K.YArriba(0.235f), AnchoPanel, 0.15f, K.Capas.Panel, "FondoPanelGeneral");

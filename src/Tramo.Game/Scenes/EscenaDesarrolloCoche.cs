@@ -39,8 +39,8 @@ public static class EscenaDesarrolloCoche
 
         var barra = K.BarraSuperior(gui);
         var hud_dinero = K.Dinero(gui, barra, 0.02f);
-        var (menu, textoMenu) = D.BotonBarra("MenuPrincipal", gui, barra, 0.8f, 0.18f);
-        var (cerrar, textoCerrar) = D.BotonBarra("CerrarPanelesConfiguracion", gui, barra, 0.8f, 0.18f);
+        var (menu, textoMenu) = K.BotonVolver("MenuPrincipal", gui, barra);
+        var (cerrar, textoCerrar) = K.BotonVolver("CerrarPanelesConfiguracion", gui, barra);
         cerrar.GameObject.SetActive(false);
         textoCerrar.GameObject.SetActive(false);
 

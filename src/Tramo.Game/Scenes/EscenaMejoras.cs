@@ -75,7 +75,7 @@ public static class EscenaMejoras
         K.VeloFondo3D(gui);
         var barra = K.BarraSuperior(gui);
         var hud_dinero = K.Dinero(gui, barra, 0.02f);
-        var (atras, textoAtras) = D.BotonBarra("MenuDesarrolloCoche", gui, barra, 0.82f, 0.16f);
+        var (atras, textoAtras) = K.BotonVolver("MenuDesarrolloCoche", gui, barra);
 
         // Right: the category's picture over the performance panel.
         const float xEstado = 0.69f, anchoEstado = 0.295f, altoEstado = 0.11f;

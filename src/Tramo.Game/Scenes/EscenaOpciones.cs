@@ -32,8 +32,9 @@ public static class EscenaOpciones
         var textoEs = K.Texto("TextoBotonSpanish", gui, "", 0.385f, K.YCentro(-0.068f), 0.017f, K.Capas.Rotulo);
         var textoEn = K.Texto("TextoBotonEnglish", gui, "", 0.615f, K.YCentro(-0.068f), 0.017f, K.Capas.Rotulo);
 
-        var botonMenu = K.Caja("BotonMenuPrincipal", gui, EstiloCaja.Principal, 0.38f, K.YCentro(-0.1875f), 0.24f, 0.055f, K.Capas.Boton);
-        var textoMenu = K.Rotulo("TextoBotonMenuPrincipal", gui, botonMenu, 0.5f, "", K.Medidas.FuenteBoton, K.Capas.Rotulo);
+        // The top bar holds the back button where every screen has it.
+        var barra = K.BarraSuperior(gui);
+        var (botonMenu, textoMenu) = K.BotonVolver("MenuPrincipal", gui, barra);
 
         var textos = new GameObject("TextoEscenaIdiomas").AddComponent(new TextoEscenaIdiomas
         {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tramo.Engine;
 using Tramo.Game.Art.Championship;
+using Tramo.Game.Art.RaceControls;
 using Tramo.Game.Art.Ui;
 using Tramo.Game.Championship;
 using Tramo.Game.Gui;
@@ -19,8 +20,9 @@ internal static class EscenaPreviaPartidaBuilder
 {
     public const string Nombre = "EscenaPreviaPartida";
 
-    // Tyre cards: asphalt row then gravel row, snow at the end of each (values are tyre types).
-    private static readonly int[][] FilasNeumaticos = [[0, 1, 2, 7, 8, 9, 6], [3, 4, 5, 10, 11, 12, 13]];
+    // Tyre cards (values are tyre types) in the same places as in the checkpoint menu, so the
+    // player finds each tyre where he found it before the stage.
+    private static readonly int[][] FilasNeumaticos = [[0, 1, 2, 3, 4, 5, 6], [7, 8, 9, 10, 11, 12, 13]];
 
     public static void Construir()
     {
@@ -37,7 +39,10 @@ internal static class EscenaPreviaPartidaBuilder
         var completados = new GameObject[32];
         var numeros = new GuiText[32];
         const float mx = 0.03f, my = 0.27f, mw = 0.46f, mh = mw / 1.5f;
-        const float aspecto = 720f / 1280f;
+        // Heights are fractions of the width and y positions fractions of the height: this ratio
+        // turns a height into a y, so the flags stay on the route line on every aspect ratio.
+        float alto_por_ancho = (float)Screen.Width / Screen.Height;
+        const float lado = 0.045f, placa_w = 0.026f, placa_h = 0.019f;
         for (int r = 0; r < 8; r++)
         {
             mapas[r] = Objeto("Mapa_" + r, gui_escena);
@@ -46,15 +51,16 @@ internal static class EscenaPreviaPartidaBuilder
             {
                 int e = r * 4 + k;
                 var p = ArteCampeonato.PuntosRuta[k];
-                const float lado = 0.045f;
                 float x = mx + p.X * mw - lado * 0.5f;
-                float y = my + (1f - p.Y) * mh / aspecto - lado * 0.5f / aspecto;
+                float y = my + ((1f - p.Y) * mh - lado * 0.5f) * alto_por_ancho;
                 var pend = Imagen("IconoEtapa_" + e, mapas[r], x, y, lado, lado, 4, ArteCampeonato.IconoEtapa(TipoTerreno.asfalto, false));
                 pend.GameObject.AddComponent(new IluminacionPeriodicaGUITexture { velocidad = 5f, rango = 0.2f }).Enabled = false;
                 pendientes[e] = pend.GameObject;
                 completados[e] = Imagen("IconoEtapaCompletada_" + e, mapas[r], x, y, lado, lado, 4, ArteCampeonato.IconoEtapa(TipoTerreno.asfalto, true)).GameObject;
-                numeros[e] = Texto("NumeroEtapa_" + e, mapas[r], x + lado * 0.5f, y - 0.012f, 0.013f, 5, TextAnchor.UpperCenter, TextAlignment.Center,
-                    ColorTextoSuave, (e + 1).ToString(CultureInfo.InvariantCulture));
+                // The stage number on a dark plate under its flag, legible over the map's land and sea.
+                float y_numero = y - 0.004f * alto_por_ancho;
+                var placa_numero = Caja("PlacaNumeroEtapa_" + e, mapas[r], EstiloCaja.PanelInterior, x + (lado - placa_w) * 0.5f, y_numero - placa_h * alto_por_ancho, placa_w, placa_h, 4);
+                numeros[e] = Rotulo("NumeroEtapa_" + e, mapas[r], Fraccion(placa_numero), 0.0125f, 5, ColorTexto, (e + 1).ToString(CultureInfo.InvariantCulture));
             }
         }
 
@@ -63,7 +69,8 @@ internal static class EscenaPreviaPartidaBuilder
 
         // Right-hand panel: stacked at creation by its positioner.
         const float px = 0.52f, pw = 0.45f, ix = 0.535f, iw = 0.42f;
-        var fondo_panel = Caja("FondoPanel", gui_escena, EstiloCaja.Panel, px, 0.1f, pw, 0.418f, 3);
+        // Short enough that, centred on the screen, it clears the top bar with its frame whole.
+        var fondo_panel = Caja("FondoPanel", gui_escena, EstiloCaja.Panel, px, 0.1f, pw, 0.392f, 3);
         var fondo_superior = Caja("FondoSuperior", gui_escena, EstiloCaja.PanelInterior, ix, 0.7f, iw, 0.065f, 4);
         var fondo_medio_0 = Caja("FondoMedio_0", gui_escena, EstiloCaja.PanelInterior, ix, 0.5f, iw * 0.5f - 0.004f, 0.085f, 4);
         var fondo_medio_1 = Caja("FondoMedio_1", gui_escena, EstiloCaja.PanelInterior, ix + iw * 0.5f + 0.004f, 0.5f, iw * 0.5f - 0.004f, 0.085f, 4);
@@ -118,39 +125,50 @@ internal static class EscenaPreviaPartidaBuilder
         mensaje_loading.SetActive(false);
 
         // ---------------------------------------------------------------- strategy menu
+        // The same family as the checkpoint menu: an opaque panel under the top bar, tyre cards
+        // with their picture over a caption plate, amber for the choice. Planned in pixels of a
+        // 1280-wide screen, centred in the room under the top bar on every aspect ratio.
         var menu = Objeto("MenuEstrategia", raiz);
-        Caja("FondoMenuEstrategia", menu, EstiloCaja.Panel, 0.015f, 0.02f, 0.97f, 0.475f, 30);
-        var franja_neum = Caja("FranjaTituloNeumaticos", menu, EstiloCaja.PanelInterior, 0.03f, 0.82f, 0.94f, 0.03f, 31);
-        var txt_titulo_neum = Rotulo("TextoTituloNeumaticos", menu, Fraccion(franja_neum), 0.014f, 32, ArteCampeonato.Resaltado);
+        Menu(menu, "FondoMenuEstrategia", ArteMenuEstrategia.Panel(1264f / 600f), 8, 0, 1264, 600, 30);
+        var franja_neum = Menu(menu, "FranjaTituloNeumaticos", ArteMenuEstrategia.Titulo(1240f / 24f), 20, 566, 1240, 24, 31);
+        var txt_titulo_neum = Rotulo("TextoTituloNeumaticos", menu, Fraccion(franja_neum), 14.4f / 1280f, 32, ArteMenuEstrategia.ColorTitulo);
+        Menu(menu, "FondoNeumaticos", ArteMenuEstrategia.Seccion(1240f / 390f), 20, 170, 1240, 390, 31);
         var opciones_neum = new GuiTexture[14];
         var rotulos_neum = new GuiText[14];
-        const float cw = 0.128f, ch = 0.105f, gap = 0.007f;
+        const float cw = 170, ch = 186, paso = 176, foto = 56, placaH = 112;
+        var tarjeta = ArteMenuEstrategia.Tarjeta(cw / ch);
+        var placa = ArteMenuEstrategia.PlacaTarjeta((cw - 4) / placaH);
         for (int fila = 0; fila < 2; fila++)
             for (int col = 0; col < 7; col++)
             {
                 int tipo = FilasNeumaticos[fila][col];
-                float x = 0.03f + col * (cw + gap) + (col == 6 ? 0.004f : 0f);
-                float y = fila == 0 ? 0.6f : 0.39f;
-                opciones_neum[tipo] = Imagen("OpcionNeumatico_" + tipo, menu, x, y, cw, ch, 31, ArteCampeonato.Opcion);
-                Imagen("DibujoNeumatico_" + tipo, menu, x + cw - 0.034f, y + ch / aspecto - 0.06f, 0.028f, 0.028f, 33, ArteCampeonato.Neumatico(tipo));
-                rotulos_neum[tipo] = Rotulo("TextoOpcionNeumatico_" + tipo, menu, Fraccion(opciones_neum[tipo]), 0.0102f, 32);
+                float x = 26 + col * paso, y = fila == 0 ? 368 : 176;
+                opciones_neum[tipo] = Menu(menu, "OpcionNeumatico_" + tipo, tarjeta, x, y, cw, ch, 32, ArteMenuEstrategia.ColorNormal);
+                var fondo_texto = Menu(menu, "FondoTextoNeumatico_" + tipo, placa, x + 2, y, cw - 4, placaH, 33);
+                Menu(menu, "DibujoNeumatico_" + tipo, ArteCampeonato.Neumatico(tipo), x + (cw - foto) * 0.5f, y + ch - foto - 8, foto, foto, 33);
+                rotulos_neum[tipo] = Rotulo("TextoOpcionNeumatico_" + tipo, menu, Fraccion(fondo_texto), 12.4f / 1280f, 34);
             }
-        var franja_motor = Caja("FranjaTituloMapaMotor", menu, EstiloCaja.PanelInterior, 0.03f, 0.33f, 0.46f, 0.03f, 31);
-        var txt_titulo_motor = Rotulo("TextoTituloMapaMotor", menu, Fraccion(franja_motor), 0.0115f, 32, ArteCampeonato.Resaltado);
-        var franja_reglajes = Caja("FranjaTituloReglajes", menu, EstiloCaja.PanelInterior, 0.51f, 0.33f, 0.46f, 0.03f, 31);
-        var txt_titulo_reglajes = Rotulo("TextoTituloReglajes", menu, Fraccion(franja_reglajes), 0.0115f, 32, ArteCampeonato.Resaltado);
+        var franja_motor = Menu(menu, "FranjaTituloMapaMotor", ArteMenuEstrategia.Titulo(614f / 24f), 20, 138, 614, 24, 31);
+        var txt_titulo_motor = Rotulo("TextoTituloMapaMotor", menu, Fraccion(franja_motor), 13.4f / 1280f, 32, ArteMenuEstrategia.ColorTitulo);
+        var franja_reglajes = Menu(menu, "FranjaTituloReglajes", ArteMenuEstrategia.Titulo(614f / 24f), 646, 138, 614, 24, 31);
+        var txt_titulo_reglajes = Rotulo("TextoTituloReglajes", menu, Fraccion(franja_reglajes), 13.4f / 1280f, 32, ArteMenuEstrategia.ColorTitulo);
+        Menu(menu, "FondoMapaMotor", ArteMenuEstrategia.Seccion(614f / 62f), 20, 70, 614, 62, 31);
+        Menu(menu, "FondoReglajes", ArteMenuEstrategia.Seccion(614f / 62f), 646, 70, 614, 62, 31);
         var opciones_motor = new GuiTexture[3];
         var opciones_reglajes = new GuiTexture[3];
         var rotulos_motor = new GuiText[3];
         var rotulos_reglajes = new GuiText[3];
+        const float ow = 194, oh = 50;
+        var opcion = ArteMenuEstrategia.Tarjeta(ow / oh);
         for (int i = 0; i < 3; i++)
         {
-            opciones_motor[i] = Imagen("OpcionMapaMotor_" + i, menu, 0.03f + i * 0.155f, 0.2f, 0.15f, 0.05f, 31, ArteCampeonato.Opcion);
-            rotulos_motor[i] = Rotulo("TextoOpcionMapaMotor_" + i, menu, Fraccion(opciones_motor[i]), 0.012f, 32);
-            opciones_reglajes[i] = Imagen("OpcionReglajes_" + i, menu, 0.51f + i * 0.155f, 0.2f, 0.15f, 0.05f, 31, ArteCampeonato.Opcion);
-            rotulos_reglajes[i] = Rotulo("TextoOpcionReglajes_" + i, menu, Fraccion(opciones_reglajes[i]), 0.012f, 32);
+            opciones_motor[i] = Menu(menu, "OpcionMapaMotor_" + i, opcion, 28 + i * (ow + 8), 76, ow, oh, 32, ArteMenuEstrategia.ColorNormal);
+            rotulos_motor[i] = Rotulo("TextoOpcionMapaMotor_" + i, menu, Fraccion(opciones_motor[i]), 14.4f / 1280f, 33);
+            opciones_reglajes[i] = Menu(menu, "OpcionReglajes_" + i, opcion, 654 + i * (ow + 8), 76, ow, oh, 32, ArteMenuEstrategia.ColorNormal);
+            rotulos_reglajes[i] = Rotulo("TextoOpcionReglajes_" + i, menu, Fraccion(opciones_reglajes[i]), 14.4f / 1280f, 33);
         }
-        var boton_aceptar = Boton("BotonAceptar", menu, 0.39f, 0.05f, 0.22f, 0.05f, 32, out var txt_aceptar, 0.018f);
+        var boton_aceptar = Menu(menu, "BotonAceptar", TexturasUi.Caja(EstiloCaja.Principal, 280f / 52f), 500, 10, 280, 52, 32);
+        var txt_aceptar = Rotulo("TextoBotonAceptar", menu, Fraccion(boton_aceptar), 0.018f, 33);
 
         // ---------------------------------------------------------------- help panel
         var ayuda = ConstruirPanelInformacion(raiz, gui_escena, boton_info, sonido, out var txt_info, out var txt_cerrar);
@@ -241,8 +259,8 @@ internal static class EscenaPreviaPartidaBuilder
             array_botones_reglajes = opciones_reglajes,
             guitexture_neumatico_seleccionado = neumatico_sel,
             array_texturas_neumaticos = neumaticos,
-            color_seleccion = new Color(0.47f, 0.33f, 0.04f, 0.5f),
-            color_normal = new Color(0.13f, 0.14f, 0.165f, 0.5f),
+            color_seleccion = ArteMenuEstrategia.ColorSeleccion,
+            color_normal = ArteMenuEstrategia.ColorNormal,
             boton_aceptar = boton_aceptar,
             menu_estrategia = menu,
             gui_escena = gui_escena,
@@ -258,6 +276,18 @@ internal static class EscenaPreviaPartidaBuilder
             script_texto_escena = texto,
         });
         _ = ayuda;
+    }
+
+    /// <summary>
+    /// An element of the strategy menu from its rectangle in pixels of a 1280-wide screen, the
+    /// menu's foot at y 0: the 600-pixel-high menu is centred in the room under the top bar.
+    /// </summary>
+    private static GuiTexture Menu(GameObject menu, string nombre, Texture2D textura, float x, float y, float ancho, float alto, int z, Color? color = null)
+    {
+        float escala = Screen.Width / 1280f;
+        float centro = (Screen.Height - KitPantalla.Medidas.AltoBarra * Screen.Width) * 0.5f;
+        float yPixeles = centro + (y - 300f) * escala;
+        return Imagen(nombre, menu, x / 1280f, yPixeles / Screen.Height, ancho / 1280f, alto / 1280f, z, textura, color);
     }
 
     /// <summary>The help panel and the information button that opens it (message 0: the screen's help).</summary>

@@ -27,10 +27,7 @@ public static class EscenaPruebasEscenasJugables
         var barra = K.BarraSuperior(gui);
         K.ImagenEnFondo("IconoPruebas", gui, IconosUi.Calendario(), barra, 0.484f, 0.032f, 0.032f, K.Capas.Icono);
 
-        const float anchoVolver = 0.2f, altoVolver = 0.048f;
-        var volver = K.Caja("BotonMenuPrincipal", gui, EstiloCaja.Principal, 0.015f, 0f, anchoVolver, altoVolver, K.Capas.Boton + 50);
-        volver.GameObject.AddComponent(new PosicionadorGUITextureRelativoFondo { fondo_guitexture = barra });
-        var rotuloVolver = K.Rotulo("TextoBotonMenuPrincipal", gui, volver, 0.015f + anchoVolver * 0.5f, "", K.Medidas.FuenteBoton, K.Capas.Boton + 51);
+        var (volver, rotuloVolver) = K.BotonVolver("MenuPrincipal", gui, barra);
 
         // Eight rows under the bar, whatever the screen's shape: heights are planned in screen widths.
         float aspecto = (float)Screen.Height / Screen.Width;

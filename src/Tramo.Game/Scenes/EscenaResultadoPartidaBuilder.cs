@@ -1,22 +1,26 @@
 using System.Globalization;
 using Tramo.Engine;
 using Tramo.Game.Art.Championship;
+using Tramo.Game.Art.Race;
 using Tramo.Game.Art.Ui;
 using Tramo.Game.Championship;
+using Tramo.Game.Gui;
 using Tramo.Game.Text;
 using static Tramo.Game.Scenes.DisenoCampeonato;
 
 namespace Tramo.Game.Scenes;
 
 /// <summary>
-/// "EscenaResultadoPartida": the points table revealed row by row on the left, the stage's
+/// "EscenaResultadoPartida": the stage's finishing order revealed row by row on the left, the stage's
 /// place, points, time and money on the right, the money figure in the top bar and the button
 /// that leads on.
 /// </summary>
 internal static class EscenaResultadoPartidaBuilder
 {
     public const string Nombre = "EscenaResultadoPartida";
-    private static readonly int[] PuntosFila = [25, 18, 15, 10, 8, 6, 4, 2, 1, 0];
+    private static readonly Color ColorOro = Color.FromBytes(0xff, 0xd2, 0x3c);
+    private static readonly Color ColorPlata = Color.FromBytes(0xd6, 0xdc, 0xe4);
+    private static readonly Color ColorBronce = Color.FromBytes(0xe0, 0x9a, 0x5c);
 
     public static void Construir()
     {
@@ -25,30 +29,48 @@ internal static class EscenaResultadoPartidaBuilder
         var sonido = SonidoBoton(raiz);
         var hud = BarraSuperior(raiz);
 
-        // The list: backgrounds always shown, rows revealed over them.
+        // The list: backgrounds always shown, rows revealed over them, each row a car of the
+        // stage in finishing order (filled from the stored points) with its livery colour.
         var fondos = new GuiTexture[10];
         var filas = new GuiTexture[10];
+        var muestras = new GuiTexture[10];
+        var nombres = new GuiText[10];
+        var puntos = new GuiText[10];
+        const float fx = 0.04f, fw = 0.4f, fh = 0.036f;
         for (int i = 0; i < 10; i++)
         {
-            fondos[i] = Caja("FondoFila_" + i, raiz, EstiloCaja.PanelInterior, 0.04f, 0.5f, 0.4f, 0.038f, 2, new Color(0.35f, 0.36f, 0.4f, 0.35f));
-            var fila = ImagenEn("Fila_" + i, raiz, fondos[i], 0.04f, 0.4f, 0.038f, 3, TexturasUi.Caja(EstiloCaja.PanelInterior, 0.4f / 0.038f),
-                i == 0 ? new Color(0.5f, 0.45f, 0.2f, 0.5f) : new Color(0.38f, 0.4f, 0.45f, 0.5f));
+            fondos[i] = Caja("FondoFila_" + i, raiz, EstiloCaja.PanelInterior, fx, 0.5f, fw, fh, 2, new Color(0.35f, 0.36f, 0.4f, 0.35f));
+            var fila = ImagenEn("Fila_" + i, raiz, fondos[i], fx, fw, fh, 3, TexturasUi.Caja(EstiloCaja.PanelInterior, fw / fh));
             var fp = Fraccion(fondos[i]);
-            RotuloEn("TextoPuestoFila_" + i, fila.GameObject, fp, 0.055f, 0.018f, 4, texto: (i + 1).ToString(CultureInfo.InvariantCulture) + "º");
-            RotuloEn("TextoPuntosFila_" + i, fila.GameObject, fp, 0.425f, 0.018f, 4, Tramo.Engine.TextAnchor.MiddleRight, TextAlignment.Right,
-                ArteCampeonato.Resaltado, PuntosFila[i].ToString(CultureInfo.InvariantCulture));
+            var color_puesto = i switch { 0 => ColorOro, 1 => ColorPlata, 2 => ColorBronce, _ => ColorTexto };
+            RotuloEn("TextoPuestoFila_" + i, fila.GameObject, fp, fx + 0.012f, 0.017f, 4, color: color_puesto, texto: (i + 1).ToString(CultureInfo.InvariantCulture) + "º");
+            // The livery swatch has a light rim, so a black or a graphite paint still shows.
+            ImagenEn("MarcoLibreaFila_" + i, fila.GameObject, fondos[i], fx + 0.0505f, 0.01f, 0.029f, 4, ArteHUDCarrera.Blanco, new Color(0.4f, 0.42f, 0.45f, 0.5f));
+            muestras[i] = ImagenEn("MuestraLibreaFila_" + i, fila.GameObject, fondos[i], fx + 0.052f, 0.007f, 0.026f, 4, ArteHUDCarrera.Blanco);
+            nombres[i] = RotuloEn("TextoNombreFila_" + i, fila.GameObject, fp, fx + 0.068f, 0.016f, 4);
+            puntos[i] = RotuloEn("TextoPuntosFila_" + i, fila.GameObject, fp, fx + fw - 0.015f, 0.017f, 4, Tramo.Engine.TextAnchor.MiddleRight, TextAlignment.Right,
+                ArteCampeonato.Resaltado);
             fila.GameObject.SetActive(false);
             filas[i] = fila;
         }
+        raiz.AddComponent(new AsignadorFilasResultadoEtapa
+        {
+            array_filas = filas, array_muestras_librea = muestras, array_textos_nombres = nombres, array_textos_puntos = puntos,
+            array_colores_librea = ArteCoches.ColoresHud(),
+            color_fila = new Color(0.30f, 0.32f, 0.36f, 0.5f),
+            color_fila_player = new Color(0.62f, 0.5f, 0.12f, 0.5f),
+            color_nombre = ColorTexto,
+            color_nombre_player = ArteCampeonato.Resaltado,
+        });
         raiz.AddComponent(new PosicionadorListaResultadoEtapa { array_fondos_listado = fondos });
 
-        // Captions and values.
-        Caja("FondoValores", raiz, EstiloCaja.Panel, 0.47f, 0.15f, 0.5f, 0.4f, 1);
+        // Captions and values, on a panel as high as the list and centred with it on every aspect ratio.
+        Caja("FondoValores", raiz, EstiloCaja.Panel, 0.47f, KitPantalla.YCentro(-0.2f), 0.5f, 0.4f, 1);
         var captions = new GuiText[10];
         var valores = new GuiText[10];
         for (int i = 0; i < 10; i++)
         {
-            float y = 0.795f - i * 0.064f - (i >= 4 ? 0.02f : 0f);
+            float y = KitPantalla.YCentro(0.166f - i * 0.0355f - (i >= 4 ? 0.01f : 0f));
             bool total = i >= 8;
             var color = total ? ArteCampeonato.Resaltado : ColorTexto;
             captions[i] = Texto("TextoCaption_" + i, raiz, 0.5f, y, 0.0165f, 5, TextAnchor.MiddleLeft, TextAlignment.Left, ColorTextoSuave);

@@ -35,16 +35,6 @@ public static class KitDesarrolloCoche
         return new Sonidos(K.Sonido(go, SonidosUi.Click()), K.Sonido(go, SonidosUi.Deslizamiento()), K.Sonido(go, SonidosCoche.CompraMejora()));
     }
 
-    /// <summary>A captioned button standing in the top bar, its left edge at <paramref name="x"/>.</summary>
-    public static (GuiTexture boton, GuiText rotulo) BotonBarra(string nombre, Transform padre, GuiTexture barra, float x, float ancho)
-    {
-        var boton = K.Caja("Boton" + nombre, padre, EstiloCaja.Boton, x, 0f, ancho, 0.048f, K.Capas.Boton);
-        boton.GameObject.AddComponent(new PosicionadorGUITextureRelativoFondo { fondo_guitexture = barra });
-        var rotulo = K.Texto("TextoBoton" + nombre, padre, "", x + ancho * 0.5f, 0f, K.Medidas.FuenteBoton, K.Capas.Rotulo);
-        rotulo.GameObject.AddComponent(new PosicionadorGUITextRelativoFondo { fondo_guitexture = barra });
-        return (boton, rotulo);
-    }
-
     /// <summary>A round button of the top bar with its icon on it (the icon is a child: it hides with the button).</summary>
     public static GuiTexture BotonRedondo(string nombre, Transform? padre, GuiTexture barra, float x, Texture2D icono)
     {

@@ -13,8 +13,6 @@ namespace Tramo.Game.Scenes;
 /// </summary>
 internal static class KitEquipo
 {
-    public const float AnchoBotonMenu = 0.17f, AltoBotonMenu = 0.046f;
-
     public sealed record Base(GameObject Gui, AudioSource Click, AudioSource Desliza, AudioSource Compra, GuiTexture Barra,
         HUDDineroBarraSuperior? Dinero, GuiTexture BotonMenu, GuiText TextoMenu, GameObject GrupoBarra);
 
@@ -34,10 +32,7 @@ internal static class KitEquipo
         var barra = K.BarraSuperior(t);
         HUDDineroBarraSuperior? hud = dinero ? K.Dinero(t, barra, 0.02f) : null;
         K.ImagenEnFondo("IconoEscena", t, icono, barra, 0.48f, 0.04f, 0.04f, K.Capas.Icono);
-        // In the bar, centred on its height.
-        float y = K.YArriba(K.Medidas.AltoBarra - (K.Medidas.AltoBarra - AltoBotonMenu) * 0.5f);
-        var boton = K.Caja("BotonMenuPrincipal", t, EstiloCaja.Principal, 0.98f - AnchoBotonMenu, y, AnchoBotonMenu, AltoBotonMenu, K.Capas.Boton + 50);
-        var texto = K.Rotulo("TextoBotonMenuPrincipal", t, boton, 0.98f - AnchoBotonMenu * 0.5f, "", K.Medidas.FuenteBoton, K.Capas.Boton + 51);
+        var (boton, texto) = K.BotonVolver("MenuPrincipal", t, barra);
         return new Base(gui, click, desliza, compra, barra, hud, boton, texto, grupo);
     }
 

@@ -8,6 +8,12 @@ public static class SceneCatalog
     /// <summary>The scene the executable opens first.</summary>
     public const string FirstScene = "EscenaPresentacion";
 
+    /// <summary>
+    /// The smallest window the game lets the player make: every text stays at least 10 px high
+    /// in it (fonts follow the width; the calendar's labels also follow the height).
+    /// </summary>
+    public const int AnchoMinimoVentana = 1024, AltoMinimoVentana = 640;
+
     public static void RegisterAll(World world)
     {
         StageScene.RegistrarTodas(world);

@@ -53,6 +53,9 @@ public sealed class StageData
     public int[] PuntosDeControl { get; private set; } = [];
     public float Longitud { get; private set; }
 
+    /// <summary>Objects of the roadside vegetation on each side of the road (an even number, at least 12).</summary>
+    public int ObjetosVegetacionPorLado { get; init; } = 32;
+
     private static readonly StageData?[] cache = new StageData?[32];
 
     public static StageData De(int etapa) => cache[etapa] ??= new StageData(etapa);

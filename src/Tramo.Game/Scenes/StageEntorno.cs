@@ -14,9 +14,6 @@ namespace Tramo.Game.Scenes;
 /// </summary>
 internal static class StageEntorno
 {
-    /// <summary>Objects on each side of the road: pairs of a near and a far object, one pair per window waypoint.</summary>
-    public const int ObjetosPorLado = 32;
-
     public const float CercaMinima = 22f, CercaMaxima = 32f, LejosMinima = 42f, LejosMaxima = 80f;
 
     /// <summary>The stage's own light and fog, for the stages that carry render settings (scene data).</summary>
@@ -53,14 +50,16 @@ internal static class StageEntorno
         var tronco = new Material(pais.Tronco);
         var sombra = new Material(new Color(1, 1, 1, 0.55f), ArteEntornoEtapa.Sombra()) { Lit = false };
         var tipo = pais.Arbol;
+        // Pairs of a near and a far object on each side, one pair per waypoint of the window.
+        int porLado = d.ObjetosVegetacionPorLado;
         var plantilla = new Template("VegetacionEscena", () =>
         {
             var raiz = new GameObject("VegetacionEscena");
-            var derecha = new GameObject[ObjetosPorLado];
-            var izquierda = new GameObject[ObjetosPorLado];
+            var derecha = new GameObject[porLado];
+            var izquierda = new GameObject[porLado];
             var ladoDer = new GameObject("VegetacionDerecha", raiz.Transform).Transform;
             var ladoIzq = new GameObject("VegetacionIzquierda", raiz.Transform).Transform;
-            for (int i = 0; i < ObjetosPorLado; i++)
+            for (int i = 0; i < porLado; i++)
             {
                 derecha[i] = ObjetoVegetacion(ladoDer, i, tipo, arbusto0, arbusto1, tronco, sombra);
                 izquierda[i] = ObjetoVegetacion(ladoIzq, i + 7, tipo, arbusto0, arbusto1, tronco, sombra);
@@ -111,7 +110,7 @@ internal static class StageEntorno
 
     // ------------------------------------------------------------------ flags and arches
 
-    private static void CrearEstructuras(StageData d)
+    internal static void CrearEstructuras(StageData d)
     {
         var pais = d.Pais;
         float ancho = StageScenery.AnchoCarretera;

@@ -187,9 +187,11 @@ internal sealed class StageHud
         var c0 = Imagen("fondo_configuracion_0", g, ArteHUDCarrera.PanelLiso, 0, 0, 286, 28, 2);
         var c1 = Imagen("fondo_configuracion_1", g, ArteHUDCarrera.PanelLiso, 0, 0, 286, 28, 2);
         var c2 = Imagen("fondo_configuracion_2", g, ArteHUDCarrera.PanelLiso, 0, 0, 286, 28, 2);
-        conduccion = Texto("guitext_configuracion_0", g, 0, 0, 12, TextAnchor.MiddleLeft, 3);
-        reglajes = Texto("guitext_configuracion_1", g, 0, 0, 12, TextAnchor.MiddleLeft, 3);
-        neum = Texto("guitext_configuracion_2", g, 0, 0, 12, TextAnchor.MiddleLeft, 3);
+        // The game's smallest font: 12 px here, 10 px in the narrowest window.
+        const float fuenteLinea = KitPantalla.Medidas.FuenteMinima * RefW;
+        conduccion = Texto("guitext_configuracion_0", g, 0, 0, fuenteLinea, TextAnchor.MiddleLeft, 3);
+        reglajes = Texto("guitext_configuracion_1", g, 0, 0, fuenteLinea, TextAnchor.MiddleLeft, 3);
+        neum = Texto("guitext_configuracion_2", g, 0, 0, fuenteLinea, TextAnchor.MiddleLeft, 3);
         grupo_boton_estrategia = new GameObject("boton_estrategia", g);
         var boton = Imagen("boton_estrategia_imagen", grupo_boton_estrategia.Transform, ArteHUDCarrera.Boton, 0, 0, 106, 60, 2);
         var caption = Texto("guitext_estrategia", grupo_boton_estrategia.Transform, 0, 0, 16, TextAnchor.MiddleCenter, 3, Color.White,

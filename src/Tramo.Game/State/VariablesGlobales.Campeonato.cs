@@ -114,7 +114,17 @@ public static partial class VariablesGlobales
     /// taken as the nearest sponsor, so an edited save cannot stop the sponsor screens.
     /// </summary>
     private static int Entrada(ImmutableArray<int> tabla, int indice_patrocinador) =>
-        tabla[Math.Clamp(indice_patrocinador, 0, tabla.Length - 1)];
+        tabla[PatrocinadorValido(indice_patrocinador)];
+
+    /// <summary>A sponsor index as the sponsor tables take it: one outside 0 to 5 is the nearest sponsor.</summary>
+    public static int PatrocinadorValido(int indice_patrocinador) =>
+        Math.Clamp(indice_patrocinador, 0, numero_patrocinadores_slot - 1);
+
+    /// <summary>
+    /// A stage counter that no championship reaches (below 0, or above 32 where the championship
+    /// ends) is no usable progress; the pre-race screen starts a new championship from it.
+    /// </summary>
+    public static bool EtapaFueraDeCampeonato(int etapa) => etapa < 0 || etapa >= numero_etapas_campeonato;
 
     /// <summary>Scene name of the current stage, or the empty text when the championship is over.</summary>
     public static string EtapaACargar()

@@ -170,6 +170,14 @@ public static partial class VariablesGlobales
     public static int GetDinero() => AlmacenPreferencias.GetInt(ClavesPreferencias.dinero, 50000);
     public static void SetDinero(int dinero) => AlmacenPreferencias.SetInt(ClavesPreferencias.dinero, dinero);
 
+    /// <summary>Adds to the money; a sum past the largest or smallest amount stops there instead of wrapping round.</summary>
+    public static void SumarDinero(int cantidad) => SetDinero(Saturar((long)GetDinero() + cantidad));
+
+    /// <summary>Takes from the money, stopping at the smallest amount instead of wrapping round.</summary>
+    public static void RestarDinero(int cantidad) => SetDinero(Saturar((long)GetDinero() - cantidad));
+
+    private static int Saturar(long v) => (int)Math.Clamp(v, int.MinValue, int.MaxValue);
+
     public static string GetNombreEquipo() => AlmacenPreferencias.GetString(ClavesPreferencias.nombre_equipo, NombrePorDefecto);
     public static void SetNombreEquipo(string n) => AlmacenPreferencias.SetString(ClavesPreferencias.nombre_equipo, n);
 

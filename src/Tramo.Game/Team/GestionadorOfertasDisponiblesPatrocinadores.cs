@@ -69,13 +69,19 @@ public sealed class GestionadorOfertasDisponiblesPatrocinadores : Component
         var g = array_script_gestionadores_slots[a];
         int p = g.GetOfertasDisponibles(k);
         ActivarSonidoBoton();
-        VariablesGlobales.SetDinero(VariablesGlobales.GetDinero() + VariablesGlobales.GetAdelanto(a, p));
+        VariablesGlobales.SumarDinero(VariablesGlobales.GetAdelanto(a, p));
         script_hud_dinero!.ActualizarHUDDinero(true);
         VariablesGlobales.SetPatrocinadorActualSlot(a, p);
         VariablesGlobales.SetEstadoSlot(a, 2);
         VariablesGlobales.SetExpiracionContratoSlot(a, VariablesGlobales.GetTiempoExpiracionContratoPatrocinador(a, p));
         g.ComprobarEstadosSlot();
         g.EstablecerHUDPatrocinador();
+        // One release signs one offer: a second finger lifted in the same frame over the other
+        // offer signs nothing, and the panel opens next time with neither button held.
+        boton_contratar_0_pulsado = false;
+        boton_contratar_1_pulsado = false;
+        ElementoPantalla.SetAlpha(boton_contratar_0!, 0.5f);
+        ElementoPantalla.SetAlpha(boton_contratar_1!, 0.5f);
         GameObject.SetActive(false);
     }
 

@@ -160,7 +160,7 @@ public sealed class GestionadorSlotPatrocinadores : Component
         int s = indice_slot;
         int p = VariablesGlobales.GetPatrocinadorActualSlot(s);
         indice_patrocinador_actual_slot = p;
-        if (p != -1) guitexture_icono_patrocinador!.Texture = array_texturas_iconos_patrocinadores[p];
+        if (p != -1) guitexture_icono_patrocinador!.Texture = array_texturas_iconos_patrocinadores[VariablesGlobales.PatrocinadorValido(p)];
         guitext_titulo_adelanto!.Text = TextoJuego.adelanto;
         guitext_titulo_pagos_por_carrera!.Text = TextoJuego.pago_por_carrera;
         guitext_titulo_posicion_objetivo!.Text = TextoJuego.posicion_objetivo;

@@ -165,7 +165,7 @@ public sealed class LogicaEscenaDesarrolloInfraestructura : Component
             AvisoPanelInformacion.Mostrar(panel_informacion!, script_logica_panel_informacion!, sonido_desplazamiento_botones, 1);
             return;
         }
-        VariablesGlobales.SetDinero(dinero - costes_mejora_sede);
+        VariablesGlobales.RestarDinero(costes_mejora_sede);
         script_hud_dinero!.ActualizarHUDDinero(true);
         ActivarSonidoComprarMejora();
         Comprar(categoria, Nivel(categoria));

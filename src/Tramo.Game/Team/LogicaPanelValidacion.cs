@@ -80,7 +80,7 @@ public sealed class LogicaPanelValidacion : Component
             AvisoPanelInformacion.Mostrar(panel_informacion!, script_logica_panel_informacion!, sonido_desplazamiento_botones, 1);
             return;
         }
-        VariablesGlobales.SetDinero(m - coste_contratacion);
+        VariablesGlobales.RestarDinero(coste_contratacion);
         script_hud_dinero!.ActualizarHUDDinero(true);
         StartCoroutine(script_posicionador_panel_validacion!.DesaparecerPorDerecha());
         script_menu_contratacion!.EstablecerPersonalContratado(script_menu_contratacion.GetElementoSeleccionado());

@@ -21,23 +21,36 @@ public class LegibilidadTests
     public const float ContrasteMinimo = 4.5f;
 
     /// <summary>
-    /// Screens being reworked that do not meet the floor yet: they are walked but not judged.
-    /// Empty it as each one is mended.
+    /// Screens being reworked that do not meet the text floor or the shared back button yet:
+    /// they are walked but not judged, here and in <see cref="BotonVolverTests"/>. Empty it as
+    /// each one is mended.
     /// </summary>
-    private static readonly HashSet<string> PantallasPendientes =
+    internal static readonly HashSet<string> PantallasPendientes =
     [
-        "EscenaPreviaPartida", "etapa-menu-estrategia", "EscenaTrofeos", "EscenaResumenCampeonato", "EscenaResultadoPartida",
+        // The strategy menus' tyre cards drop under 10 px in the smallest window; the trophy
+        // room's back button is not yet the shared one.
+        "previa-menu-estrategia", "etapa-menu-estrategia", "EscenaTrofeos",
     ];
 
     private const string Etapa = "EscenaJuego_0";
-    private static readonly string[] Estados = ["menu-principal-sin-consejos", "etapa-semaforo", "etapa-carrera", "etapa-menu-estrategia", "etapa-pausa", "etapa-lluvia"];
+    /// <summary>Screens as they look after a tap on one of their buttons ("scene+button"): panels and sub-screens.</summary>
+    private static readonly string[] Paneles =
+    [
+        "EscenaDesarrolloCoche+BotonMantenimiento", "EscenaDesarrolloCoche+BotonReglajesCajaCambios",
+        "EscenaDesarrolloCoche+BotonAjustesSuspension", "EscenaDesarrolloCoche+BotonAjustesFrenos",
+        "EscenaDesarrolloCoche+BotonResumenGlobalCoche", "EscenaDesarrolloCoche+BotonInformacion",
+        "EscenaAvancesTecnologicos+BotonInformacion", "EscenaCampeonatoRally+BotonInfoEtapa_0",
+        "EscenaPilotos+BotonContratar1", "EscenaPatrocinadores+BotonVerOfertas0",
+    ];
+
+    private static readonly string[] Estados = ["menu-principal-sin-consejos", "previa-menu-estrategia", "etapa-semaforo", "etapa-carrera", "etapa-menu-estrategia", "etapa-pausa", "etapa-lluvia"];
 
     public static TheoryData<string, int> Pantallas()
     {
         var datos = new TheoryData<string, int>();
         using var juego = new GameTestHost();
         SceneCatalog.RegisterAll(juego.Host.World);
-        var nombres = juego.Host.World.SceneNames.Where(n => !n.StartsWith("EscenaJuego_", StringComparison.Ordinal)).Order(StringComparer.Ordinal).Concat(Estados);
+        var nombres = juego.Host.World.SceneNames.Where(n => !n.StartsWith("EscenaJuego_", StringComparison.Ordinal)).Order(StringComparer.Ordinal).Concat(Paneles).Concat(Estados);
         foreach (var n in nombres)
             for (int idioma = 0; idioma < 2; idioma++) datos.Add(n, idioma);
         return datos;
@@ -68,6 +81,28 @@ public class LegibilidadTests
         finally { TextMetrics.Current = anteriores; }
     }
 
+    /// <summary>In the smallest window the game allows, no text of any screen drops under 10 px.</summary>
+    [Theory]
+    [MemberData(nameof(Pantallas))]
+    public void EnLaVentanaMinimaNingunTextoBajaDeDiezPixeles(string pantalla, int idioma)
+    {
+        var anteriores = TextMetrics.Current;
+        TextMetrics.Current = FontFileMetrics.TryLoad(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans.ttf"))!;
+        try
+        {
+            using var juego = new GameTestHost(SceneCatalog.AnchoMinimoVentana, SceneCatalog.AltoMinimoVentana);
+            SceneCatalog.RegisterAll(juego.Host.World);
+            VariablesGlobales.SetIdiomaSeleccionadoGuardado(idioma);
+            VariablesGlobales.SetIdiomaEstablecido();
+            TextoJuego.EstablecerIdioma(idioma);
+            Mostrar(juego.Host, pantalla);
+            if (PantallasPendientes.Contains(pantalla)) return;
+            var pequenos = TextInspection.Collect(juego.Host.World).Where(t => t.PixelHeight < 10).ToList();
+            Assert.True(pequenos.Count == 0, $"{pantalla}:\n" + string.Join("\n", pequenos));
+        }
+        finally { TextMetrics.Current = anteriores; }
+    }
+
     /// <summary>What is wrong with a shown text, or null.</summary>
     private static string? Fallo(ShownText t)
     {
@@ -90,10 +125,27 @@ public class LegibilidadTests
             VariablesGlobales.SetConsejosMostrados(3);
             pantalla = EscenaMenuPrincipal.Nombre;
         }
+        if (pantalla == "previa-menu-estrategia")
+        {
+            host.LoadScene(EscenaPreviaPartidaBuilder.Nombre);
+            host.RunFrames(30);
+            host.Tap(host.Element<GuiTexture>("BotonEstrategia")!);
+            host.RunFrames(10);
+            Assert.True(GameObject.Find("MenuEstrategia")!.ActiveSelf);
+            return;
+        }
         if (!pantalla.StartsWith("etapa-", StringComparison.Ordinal))
         {
-            host.LoadScene(pantalla);
+            var partes = pantalla.Split('+');
+            host.LoadScene(partes[0]);
             host.RunFrames(90);
+            if (partes.Length == 2)
+            {
+                var boton = host.Element<GuiTexture>(partes[1]);
+                Assert.True(boton != null, $"{partes[0]} has no button {partes[1]}");
+                host.Tap(boton);
+                host.RunFrames(90);
+            }
             return;
         }
         bool lluvia = pantalla == "etapa-lluvia";

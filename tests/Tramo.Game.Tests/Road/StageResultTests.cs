@@ -191,6 +191,41 @@ public class StageResultTests
         Assert.Equal(5, VariablesGlobales.GetEtapaActual());
     }
 
+    public static IEnumerable<object[]> Llegadas() =>
+    [
+        // points each car stored for the stage (car 0 the player's), abandoned, cars in the rows top first
+        [new[] { 15, 0, 25, 4, 18, 1, 10, 8, 2, 6 }, false, new[] { 2, 4, 0, 6, 7, 9, 3, 8, 5, 1 }],
+        // After an abandon the race places the player last, with 0 points.
+        [new[] { 0, 25, 18, 15, 10, 8, 6, 4, 2, 1 }, true, new[] { 1, 2, 3, 4, 5, 6, 7, 8, 9, 0 }],
+    ];
+
+    [Theory]
+    [MemberData(nameof(Llegadas))]
+    public void The_rows_list_who_finished_where_from_the_points_stored_for_the_stage_just_run(int[] puntos, bool abandono, int[] orden)
+    {
+        using var f = new RoadFixture(conCarreras: false);
+        for (int c = 0; c < 10; c++)
+        {
+            f.Store.SetInt("PUNTUACION_PLAYER_" + c + "_CIRCUITO_6", puntos[c]);
+            // The next stage's keys hold other points: the list must not read them once the counter has moved on.
+            f.Store.SetInt("PUNTUACION_PLAYER_" + c + "_CIRCUITO_7", 25 - c);
+        }
+        Carrera(f, 6, abandono ? 10 : 3, 100f, abandono);
+        f.Host.LoadScene(Escena);
+        f.Host.RunSeconds(3f);
+
+        var filas = RoadFixture.Componente<AsignadorFilasResultadoEtapa>(Escena);
+        for (int k = 0; k < 10; k++)
+        {
+            int c = orden[k];
+            Assert.True(filas.array_filas[k].GameObject.ActiveInHierarchy);
+            string nombre = c == 0 ? VariablesGlobales.array_nombres_pilotos[VariablesGlobales.GetPilotoContratado()] : VariablesGlobales.array_nombres_pilotos_ia[c - 1];
+            Assert.Equal(nombre, filas.array_textos_nombres[k].Text);
+            Assert.Equal(puntos[c].ToString(), filas.array_textos_puntos[k].Text);
+            Assert.Equal(c == 0 ? filas.color_fila_player : filas.color_fila, filas.array_filas[k].Color);
+        }
+    }
+
     [Fact]
     public void The_rows_appear_one_by_one_then_the_money_pops_and_the_button_loads_once()
     {

@@ -29,6 +29,15 @@ public static class ArteCampeonato
 
     // ------------------------------------------------------------------ shared shapes
 
+    /// <summary>An opaque message plate with a light rim, for captions over a 3D backdrop.</summary>
+    public static Texture2D Placa(float aspecto)
+    {
+        aspecto = Math.Clamp(MathF.Round(aspecto * 10f) / 10f, 0.5f, 16f);
+        int h = 64, w = (int)MathF.Round(h * aspecto);
+        return Textura("champ_placa_" + aspecto.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture), w, h, c =>
+            c.RoundedRect(0.5f, 0.5f, w - 1, h - 1, 10, Color.FromBytes(0x1c, 0x1f, 0x25), Color.FromBytes(0x9a, 0xa3, 0xae), 2f));
+    }
+
     /// <summary>A white option plate: the strategy menu tints it plain or chosen.</summary>
     public static Texture2D Opcion => Textura("champ_opcion", 256, 64, c =>
         c.RoundedRect(1, 1, 254, 62, 14, new Color(1f, 1f, 1f, 1f), new Color(1f, 1f, 1f, 1f), 2));

@@ -19,6 +19,8 @@ public static class Paleta
     public static readonly Color BotonAbajo = Color.FromBytes(0x2a, 0x2f, 0x37);
     public static readonly Color PrincipalArriba = Color.FromBytes(0xd2, 0x35, 0x26);
     public static readonly Color PrincipalAbajo = Color.FromBytes(0x8c, 0x1c, 0x14);
+    public static readonly Color VolverArriba = Color.FromBytes(0x2b, 0x30, 0x38);
+    public static readonly Color VolverAbajo = Color.FromBytes(0x16, 0x19, 0x1e);
     public static readonly Color Acento = Color.FromBytes(0xff, 0xc8, 0x2e);
     public static readonly Color Texto = Color.White;
     public static readonly Color TextoSuave = Color.FromBytes(0xb8, 0xc0, 0xca);

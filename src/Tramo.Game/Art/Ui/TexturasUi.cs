@@ -17,6 +17,8 @@ public enum EstiloCaja
     Seleccion,
     /// <summary>A round button (icons in the top bar).</summary>
     Redondo,
+    /// <summary>The back button: dark graphite with a yellow border and a chevron at its left.</summary>
+    Volver,
 }
 
 /// <summary>
@@ -91,9 +93,9 @@ public static class TexturasUi
                 break;
             default:
             {
-                bool principal = estilo == EstiloCaja.Principal;
-                var arriba = principal ? Paleta.PrincipalArriba : Paleta.BotonArriba;
-                var abajo = principal ? Paleta.PrincipalAbajo : Paleta.BotonAbajo;
+                bool principal = estilo == EstiloCaja.Principal, volver = estilo == EstiloCaja.Volver;
+                var arriba = principal ? Paleta.PrincipalArriba : volver ? Paleta.VolverArriba : Paleta.BotonArriba;
+                var abajo = principal ? Paleta.PrincipalAbajo : volver ? Paleta.VolverAbajo : Paleta.BotonAbajo;
                 // Drop shadow, gradient body, a sheen on the upper half and the light border.
                 c.RoundedRect(2, 4, w - 4, h - 4, r, Paleta.Sombra);
                 var body = new Canvas(c.Width, c.Height);
@@ -113,8 +115,16 @@ public static class TexturasUi
                         c.Blend(x, y, bc, cov);
                         if (y < h * 0.45f) c.Blend(x, y, Color.White, cov * 0.06f);
                         float edge = Math.Clamp(1.25f - MathF.Abs(d + 1.25f), 0, 1);
-                        c.Blend(x, y, principal ? Color.FromBytes(0xff, 0xb0, 0xa0) : Paleta.Borde, edge * cov * 0.9f);
+                        var borde = principal ? Color.FromBytes(0xff, 0xb0, 0xa0) : volver ? Paleta.Acento : Paleta.Borde;
+                        c.Blend(x, y, borde, edge * cov * 0.9f);
                     }
+                if (volver)
+                {
+                    // A chevron pointing back, in the left part of the button.
+                    float cy = (h - 3) * 0.5f, lado = h * 0.2f, cx = MathF.Max(r * 0.8f, h * 0.42f);
+                    c.Line(cx + lado * 0.5f, cy - lado, cx - lado * 0.5f, cy, MathF.Max(2f, h * 0.07f), Paleta.Acento);
+                    c.Line(cx - lado * 0.5f, cy, cx + lado * 0.5f, cy + lado, MathF.Max(2f, h * 0.07f), Paleta.Acento);
+                }
                 break;
             }
         }

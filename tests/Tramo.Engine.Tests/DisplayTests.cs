@@ -1,0 +1,57 @@
+using System.Diagnostics;
+using Xunit;
+
+namespace Tramo.Engine.Tests;
+
+/// <summary>Starting the window in a second process, on displays good and bad.</summary>
+public class DisplayTests
+{
+    [Theory]
+    [InlineData(":77")]
+    [InlineData("no-such-host:3.9")]
+    [InlineData("\u00e9\u0001")]
+    public void A_display_that_cannot_be_opened_ends_with_one_line_saying_so(string display)
+    {
+        var (code, stderr) = Run(display);
+        Assert.Equal(1, code);   // a crash inside the window library ends with a signal instead
+        var line = Assert.Single(stderr, l => l.Length > 0);
+        Assert.Contains("cannot be opened", line);
+    }
+
+    [WindowFact]
+    public void A_start_without_a_sound_card_prints_only_the_games_own_line_about_sound()
+    {
+        var (code, stderr) = Run(Environment.GetEnvironmentVariable("DISPLAY"));
+        Assert.Equal(0, code);
+        Assert.DoesNotContain(stderr, l => l.StartsWith("ALSA lib", StringComparison.Ordinal));
+        Assert.True(stderr.Count(l => l.Contains("AUDIO", StringComparison.OrdinalIgnoreCase) || l.Contains("sound", StringComparison.OrdinalIgnoreCase)) <= 1, string.Join("\n", stderr));
+    }
+
+    private static (int code, List<string> stderr) Run(string? display)
+    {
+        var psi = new ProcessStartInfo(DotnetHost())
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        psi.ArgumentList.Add(typeof(DisplayTests).Assembly.Location);
+        psi.ArgumentList.Add("open-window");
+        psi.Environment["DISPLAY"] = display;
+        psi.Environment.Remove("WAYLAND_DISPLAY");
+        using var p = Process.Start(psi)!;
+        var err = p.StandardError.ReadToEndAsync();
+        p.StandardOutput.ReadToEnd();
+        Assert.True(p.WaitForExit(60000), "the window process did not end");
+        return (p.ExitCode, err.Result.Split('\n').Select(l => l.TrimEnd('\r')).ToList());
+    }
+
+    private static string DotnetHost()
+    {
+        var fromSdk = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        if (!string.IsNullOrEmpty(fromSdk) && File.Exists(fromSdk)) return fromSdk;
+        var self = Environment.ProcessPath;
+        if (self != null && Path.GetFileNameWithoutExtension(self) == "dotnet") return self;
+        return "dotnet";
+    }
+}
