@@ -68,6 +68,7 @@ public sealed class World
     private string? requestedScene;
     private double fixedAccumulator;
     private bool iterating;
+    private bool sceneLoadedThisFrame;
 
     public World(PreferenceStore? preferences = null, IAudioBackend? audio = null)
     {
@@ -158,6 +159,7 @@ public sealed class World
             return;
         }
         requestedScene = null;
+        sceneLoadedThisFrame = true;
         // The old scene goes: persistent roots and their children stay.
         for (int i = objects.Count - 1; i >= 0; i--)
         {
@@ -525,6 +527,9 @@ public sealed class World
 
         FlushDestroyed();
         Audio.Update(this);
+        // A change held across a scene change ends with the first frame of the new scene.
+        if (sceneLoadedThisFrame) Preferences.ReleaseHold();
+        sceneLoadedThisFrame = false;
         Preferences.Flush();
     }
 
