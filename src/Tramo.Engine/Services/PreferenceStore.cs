@@ -27,6 +27,7 @@ public sealed class PreferenceStore
 
     // The folders this process holds, with their lock files kept open for the life of the process.
     private static readonly Dictionary<string, FileStream> heldFolders = new(StringComparer.Ordinal);
+
     private readonly Dictionary<string, Entry> values = new(StringComparer.Ordinal);
     private readonly StringBuilder writer = new();
     private bool dirty;
@@ -64,7 +65,7 @@ public sealed class PreferenceStore
         {
             store.HeldElsewhere = true;
             store.Writable = false;
-            Log.Error($"Another Tramo is already playing on the save folder {folder}: this one reads the save but will not write it.");
+            Log.Error($"Another Tramo is already playing on the save folder {folder}; nothing will be saved there from here.");
         }
         store.Load();
         return store;

@@ -42,12 +42,19 @@ public sealed class CorteDeCorrienteTests : IDisposable
             {
                 var linea = await hija.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(30));
                 Assert.Equal("ready", linea);
+                var resultado = new TaskCompletionSource();
                 var lector = Task.Run(async () =>
                 {
                     while (await hija.StandardOutput.ReadLineAsync() is { } l)
-                        if (l.StartsWith("result", StringComparison.Ordinal)) Interlocked.Increment(ref resultados_vistos);
+                        if (l.StartsWith("result", StringComparison.Ordinal))
+                        {
+                            Interlocked.Increment(ref resultados_vistos);
+                            resultado.TrySetResult();
+                        }
                 });
-                await Task.Delay(azar.Next(50, 1800));
+                // Every other kill lands just after a stage result has opened, the rest anywhere.
+                if (intento % 2 == 1) await resultado.Task.WaitAsync(TimeSpan.FromSeconds(60));
+                await Task.Delay(intento % 2 == 1 ? azar.Next(0, 40) : azar.Next(50, 1800));
                 hija.Kill(entireProcessTree: true);
                 await hija.WaitForExitAsync();
                 await lector;

@@ -4,10 +4,10 @@ using Tramo.Engine;
 namespace Tramo.Game.Art.Race;
 
 /// <summary>
-/// Art of the stage surroundings that move or come and go: the roadside bushes and tree groves
-/// of the travelling vegetation (with their normal and snow textures), blob shadows, the flag
-/// structures and checkpoint arches, crowd boards, and the animated props (helicopter, windmill,
-/// swinging sponsor sign, beacons). Meshes are shared by every object that draws them.
+/// Art of the stage surroundings that move or come and go: the roadside bush clusters and tree
+/// groves of the travelling vegetation (the shared tree art, grouped) with their normal and snow
+/// foliage, crowd boards, and the animated props (helicopter, windmill, swinging sponsor sign,
+/// beacons). Meshes are shared by every object that draws them.
 /// </summary>
 public static class ArteEntornoEtapa
 {
@@ -31,187 +31,71 @@ public static class ArteEntornoEtapa
     // ------------------------------------------------------------------ vegetation
 
     /// <summary>
-    /// The foliage texture of a bush material: leafy in the country's colour, or under snow (white
-    /// with the green showing through at the bottom of each leaf cluster).
+    /// The foliage texture of a bush material: the country's leaf colour with a light grain, or
+    /// the same under snow. The tree art samples it anywhere, so it is even across its face.
     /// </summary>
     public static Texture2D Arbusto(Color follaje, int variante, bool nieve) =>
-        Textura($"arbusto_{follaje.R:0.00}_{follaje.G:0.00}_{follaje.B:0.00}_{variante}_{nieve}", 64, 64, c =>
+        Textura($"arbusto_{follaje.R:0.00}_{follaje.G:0.00}_{follaje.B:0.00}_{variante}_{nieve}", 16, 16, c =>
         {
-            var baseColor = variante == 0 ? follaje : Color.Lerp(follaje, new Color(0.75f, 0.8f, 0.35f), 0.18f);
-            c.Clear(baseColor);
-            c.Noise(70 + variante, 0.22f);
-            var rnd = new Random(90 + variante);
-            for (int k = 0; k < 90; k++)
-            {
-                float x = rnd.Next(64), y = rnd.Next(64), r = 2 + rnd.Next(4);
-                c.Disc(x, y, r, Color.Lerp(baseColor, Color.White, 0.12f + 0.1f * (k % 3)).WithAlpha(0.5f));
-            }
-            if (nieve)
-            {
-                for (int k = 0; k < 140; k++)
-                {
-                    float x = rnd.Next(64), y = rnd.Next(40), r = 2 + rnd.Next(5);
-                    c.Disc(x, y, r, new Color(0.93f, 0.95f, 0.98f, 0.9f));
-                }
-                c.Noise(75 + variante, 0.05f);
-            }
+            var hoja = variante == 0 ? follaje : Color.Lerp(follaje, new Color(0.75f, 0.8f, 0.35f), 0.18f);
+            c.Clear(nieve ? Color.Lerp(hoja, new Color(0.94f, 0.96f, 1f), 0.72f) : hoja);
+            c.Noise(70 + variante, 0.06f);
         }, repetir: true);
 
-    /// <summary>A cluster of three low bushes about 4 m across, standing on its origin.</summary>
-    public static Mesh MatorralCercano(int variante) => Malla("matorral_" + variante, m =>
+    /// <summary>A cluster of six bushes about 8 m across and 12 m along the road, standing on its origin.</summary>
+    public static Mesh MatorralCercano(int variante) => MatorralPartes(variante).copas;
+
+    /// <summary>The stems of the same cluster.</summary>
+    public static Mesh TallosMatorral(int variante) => MatorralPartes(variante).troncos;
+
+    private static (Mesh copas, Mesh troncos) MatorralPartes(int variante) => Partes("matorral_" + variante, (copas, troncos) =>
     {
         var rnd = new Random(300 + variante);
-        for (int k = 0; k < 3; k++)
+        for (int k = 0; k < 6; k++)
         {
-            var p = new Vector3((float)(rnd.NextDouble() * 4 - 2), 0, (float)(rnd.NextDouble() * 4 - 2));
-            float s = 0.8f + (float)rnd.NextDouble() * 0.7f;
-            m.Cono(p, 1.3f * s, 1.2f * s, 6, 0.9f * s);
-            m.Cono(p + new Vector3(0, 1.2f * s, 0), 0.9f * s, 0.6f * s, 6, 0.2f * s);
+            var p = new Vector3((float)(rnd.NextDouble() * 8 - 4), 0, (float)(rnd.NextDouble() * 12 - 6));
+            ArteVegetacion.Arbol(copas, troncos, TipoArbol.Arbusto, p, 0.9f + (float)rnd.NextDouble() * 0.6f, (float)rnd.NextDouble() * MathF.Tau);
         }
     });
 
-    /// <summary>The crowns of a grove of four or five trees of the country's kind, about 14 m across.</summary>
+    /// <summary>The crowns of a grove of six or seven trees of the country's kind, about 20 m across.</summary>
     public static Mesh Arboleda(TipoArbol tipo, int variante) => ArboledaPartes(tipo, variante).copas;
 
     /// <summary>The trunks of the same grove.</summary>
     public static Mesh TroncosArboleda(TipoArbol tipo, int variante) => ArboledaPartes(tipo, variante).troncos;
 
-    private static (Mesh copas, Mesh troncos) ArboledaPartes(TipoArbol tipo, int variante)
-    {
-        string clave = "arboleda_" + tipo + "_" + variante;
-        var copas = Malla(clave, m => Arboles(m, null, tipo, variante));
-        var troncos = Malla(clave + "_troncos", m => Arboles(null, m, tipo, variante));
-        return (copas, troncos);
-    }
-
-    private static void Arboles(Malla? copas, Malla? troncos, TipoArbol tipo, int variante)
+    private static (Mesh copas, Mesh troncos) ArboledaPartes(TipoArbol tipo, int variante) => Partes("arboleda_" + tipo + "_" + variante, (copas, troncos) =>
     {
         var rnd = new Random(500 + variante * 13 + (int)tipo);
-        int n = 4 + variante % 2;
+        int n = 6 + variante % 2;
         for (int k = 0; k < n; k++)
         {
             float a = k * MathF.Tau / n + (float)rnd.NextDouble();
-            float r = k == 0 ? 0 : 3.5f + (float)rnd.NextDouble() * 3.5f;
+            float r = k == 0 ? 0 : 4f + (float)rnd.NextDouble() * 6f;
             var p = new Vector3(MathF.Cos(a) * r, 0, MathF.Sin(a) * r);
-            float s = 0.85f + (float)rnd.NextDouble() * 0.5f;
-            Arbol(copas, troncos, tipo, p, s);
+            ArteVegetacion.Arbol(copas, troncos, tipo, p, 0.85f + (float)rnd.NextDouble() * 0.5f, (float)rnd.NextDouble() * MathF.Tau);
         }
-    }
+    });
 
-    /// <summary>One tree: its crown into <paramref name="copas"/>, its trunk into <paramref name="troncos"/> (either may be left out).</summary>
-    private static void Arbol(Malla? copas, Malla? troncos, TipoArbol tipo, Vector3 p, float s)
+    /// <summary>Two meshes built together (crowns and trunks of the same trees), made once.</summary>
+    private static (Mesh copas, Mesh troncos) Partes(string clave, Action<Malla, Malla> hacer)
     {
-        switch (tipo)
+        if (mallas.TryGetValue(clave, out var c) && mallas.TryGetValue(clave + "_troncos", out var t)) return (c, t);
+        MeshData? copas = null, troncos = null;
+        void Hacer()
         {
-            case TipoArbol.Pino:
-                troncos?.Cono(p, 0.3f * s, 3f * s, 5, 0.18f * s);
-                copas?.Cono(p + new Vector3(0, 1.6f * s, 0), 2.4f * s, 4.2f * s, 7);
-                copas?.Cono(p + new Vector3(0, 3.8f * s, 0), 1.8f * s, 3.4f * s, 7);
-                copas?.Cono(p + new Vector3(0, 5.8f * s, 0), 1.1f * s, 2.6f * s, 7);
-                break;
-            case TipoArbol.Eucalipto:
-                troncos?.Cono(p, 0.28f * s, 6.5f * s, 5, 0.14f * s);
-                copas?.Cono(p + new Vector3(0, 4.2f * s, 0), 2.0f * s, 1.6f * s, 7, 2.6f * s);
-                copas?.Cono(p + new Vector3(0, 5.8f * s, 0), 2.6f * s, 1.8f * s, 7, 0.9f * s);
-                break;
-            case TipoArbol.Cactus:
-                copas?.Cono(p, 0.45f * s, 4f * s, 7, 0.38f * s);
-                copas?.Caja(p + new Vector3(0.7f * s, 2.0f * s, 0), new Vector3(1.1f, 0.35f, 0.35f) * s, Vector2.Zero, Vector2.One);
-                copas?.Cono(p + new Vector3(1.15f * s, 2.0f * s, 0), 0.3f * s, 1.6f * s, 6, 0.25f * s);
-                copas?.Caja(p + new Vector3(-0.6f * s, 1.4f * s, 0), new Vector3(0.9f, 0.3f, 0.3f) * s, Vector2.Zero, Vector2.One);
-                copas?.Cono(p + new Vector3(-0.95f * s, 1.4f * s, 0), 0.26f * s, 1.2f * s, 6, 0.2f * s);
-                troncos?.Cono(p + new Vector3(0, 0, 0), 0.6f * s, 0.25f * s, 6, 0.45f * s);
-                break;
-            case TipoArbol.Arbusto:
-                troncos?.Cono(p, 0.22f * s, 1.4f * s, 5, 0.14f * s);
-                copas?.Cono(p + new Vector3(0, 0.9f * s, 0), 2.2f * s, 1.3f * s, 7, 1.7f * s);
-                copas?.Cono(p + new Vector3(0, 2.2f * s, 0), 1.7f * s, 0.9f * s, 7, 0.4f * s);
-                break;
-            default:
-                troncos?.Cono(p, 0.3f * s, 2.6f * s, 5, 0.2f * s);
-                copas?.Cono(p + new Vector3(0, 2.0f * s, 0), 2.0f * s, 1.7f * s, 7, 2.7f * s);
-                copas?.Cono(p + new Vector3(0, 3.7f * s, 0), 2.7f * s, 1.8f * s, 7, 1.2f * s);
-                break;
+            if (copas != null) return;
+            var a = new Malla(); var b = new Malla();
+            hacer(a, b);
+            copas = a.Datos(); troncos = b.Datos();
         }
+        c = mallas[clave] = new Mesh(clave, () => { Hacer(); return copas!; });
+        t = mallas[clave + "_troncos"] = new Mesh(clave + "_troncos", () => { Hacer(); return troncos!; });
+        return (c, t);
     }
-
-    /// <summary>A soft round shadow, drawn see-through on the ground.</summary>
-    public static Texture2D Sombra() => Textura("sombra_blob", 32, 32, c =>
-    {
-        c.Clear(new Color(0, 0, 0, 0));
-        for (int y = 0; y < 32; y++)
-            for (int x = 0; x < 32; x++)
-            {
-                float dx = (x + 0.5f) / 16f - 1f, dy = (y + 0.5f) / 16f - 1f;
-                float a = Math.Clamp(1f - MathF.Sqrt(dx * dx + dy * dy), 0f, 1f);
-                c.Set(x, y, new Color(0, 0, 0, a * a));
-            }
-    });
-
-    /// <summary>The shadow quad: <paramref name="radio"/> across in its local x–y plane, facing back (−z), so laying −z onto the ground's normal lays it flat.</summary>
-    public static Mesh QuadSombra(float radio) => Malla("sombra_" + radio, m =>
-        m.Quad(new(-radio, radio, 0), new(radio, radio, 0), new(radio, -radio, 0), new(-radio, -radio, 0), -Vector3.UnitZ, Vector2.Zero, Vector2.One));
-
-    // ------------------------------------------------------------------ route structures
-
-    /// <summary>The flag structure: on each side of the road two tall feather flags on poles.</summary>
-    public static Mesh MastilesBanderas(float ancho) => Malla("mastiles_" + ancho, m =>
-    {
-        foreach (float lado in new[] { -1f, 1f })
-            for (int k = 0; k < 2; k++)
-            {
-                var p = new Vector3(lado * (ancho * 0.5f + 2.2f + k * 1.6f), -StageAltura, k * 2.5f - 1.2f);
-                m.Cono(p, 0.06f, 4.4f, 5, 0.04f);
-            }
-    });
-
-    public static Mesh TelasBanderas(float ancho) => Malla("telas_" + ancho, m =>
-    {
-        foreach (float lado in new[] { -1f, 1f })
-            for (int k = 0; k < 2; k++)
-            {
-                var p = new Vector3(lado * (ancho * 0.5f + 2.2f + k * 1.6f), -StageAltura, k * 2.5f - 1.2f);
-                // The cloth hangs on the road side of its pole, curving down like a sail.
-                m.Quad(p + new Vector3(0, 4.3f, 0), p + new Vector3(0, 4.3f, 0.9f), p + new Vector3(0, 1.6f, 0.7f), p + new Vector3(0, 1.4f, 0),
-                    Vector3.UnitX, new(0, 1), new(1, 1), new(1, 0), new(0, 0));
-            }
-    });
 
     /// <summary>The waypoints stand at the cars' height: structures reach down to the ground by this much.</summary>
     public const float StageAltura = 0.6f;
-
-    /// <summary>The posts and beam of a checkpoint arch spanning a road <paramref name="ancho"/> wide.</summary>
-    public static Mesh EstructuraArco(float ancho) => Malla("arco_" + ancho, m =>
-    {
-        float h = ancho * 0.5f + 1.4f, y0 = -StageAltura;
-        foreach (float lado in new[] { -1f, 1f })
-        {
-            m.Caja(new Vector3(lado * h, y0 + 3.3f, 0), new Vector3(0.55f, 6.6f, 0.55f), Vector2.Zero, Vector2.One);
-            m.Caja(new Vector3(lado * h, y0 + 0.15f, 0), new Vector3(1.3f, 0.3f, 1.3f), Vector2.Zero, Vector2.One);
-        }
-        m.Caja(new Vector3(0, y0 + 6.75f, 0), new Vector3(2 * h + 0.8f, 0.3f, 0.5f), Vector2.Zero, Vector2.One);
-    });
-
-    /// <summary>The banner hung under the arch's beam, both faces carrying the checkpoint texture.</summary>
-    public static Mesh PancartaArco(float ancho) => Malla("pancarta_arco_" + ancho, m =>
-    {
-        float h = ancho * 0.5f + 1.1f, y0 = -StageAltura + 5.2f, y1 = -StageAltura + 6.6f;
-        m.Quad(new(-h, y1, -0.05f), new(h, y1, -0.05f), new(h, y0, -0.05f), new(-h, y0, -0.05f), -Vector3.UnitZ, new(0, 1), new(1, 1), new(1, 0), new(0, 0));
-        m.Quad(new(h, y1, 0.05f), new(-h, y1, 0.05f), new(-h, y0, 0.05f), new(h, y0, 0.05f), Vector3.UnitZ, new(0, 1), new(1, 1), new(1, 0), new(0, 0));
-    });
-
-    /// <summary>The checkpoint banner: a chequered band with a flag mark, in the rally's colour.</summary>
-    public static Texture2D TexturaPancartaControl(Color color) =>
-        Textura($"pancarta_control_{color.R:0.00}_{color.G:0.00}_{color.B:0.00}", 256, 32, c =>
-        {
-            c.Clear(color);
-            for (int x = 0; x < 256; x += 8)
-                for (int y = 0; y < 32; y += 8)
-                    if (((x / 8) + (y / 8)) % 2 == 0 && (x < 48 || x >= 208)) c.FillRect(x, y, 8, 8, Color.White);
-                    else if (x < 48 || x >= 208) c.FillRect(x, y, 8, 8, new Color(0.08f, 0.08f, 0.1f));
-            c.FillRect(56, 6, 144, 20, new Color(1f, 1f, 1f, 0.92f));
-            for (int k = 0; k < 5; k++) c.FillRect(70 + k * 26, 11, 16, 10, color);
-        });
 
     /// <summary>A beacon lamp on top of an arch post.</summary>
     public static Mesh Baliza() => Malla("baliza_lampara", m => m.Cono(Vector3.Zero, 0.28f, 0.5f, 8, 0.2f));
@@ -225,20 +109,55 @@ public static class ArteEntornoEtapa
     public static Mesh TableroGente() => Malla("tablero_gente", m =>
         m.Quad(new(-0.1f, 0.45f, 0), new(0.1f, 0.45f, 0), new(0.1f, 0, 0), new(-0.1f, 0, 0), -Vector3.UnitZ, new(0, 1), new(1, 1), new(1, 0), new(0, 0)));
 
-    /// <summary>The row of spectators painted on the crowd board: heads, coats in many colours, a few raised arms.</summary>
+    /// <summary>
+    /// The row of spectators painted on the crowd board: a back row a little smaller and in shade,
+    /// then a front row, each with legs, a coat with shoulders, arms (some raised, a few waving a
+    /// flag), a head with hair or a cap.
+    /// </summary>
     public static Texture2D Gente(int variante) => Textura("gente_" + variante, 256, 64, c =>
     {
         c.Clear(new Color(0, 0, 0, 0));
         var rnd = new Random(40 + variante);
-        Color[] abrigos = [new(0.85f, 0.2f, 0.15f), new(0.2f, 0.35f, 0.8f), new(0.95f, 0.75f, 0.1f), new(0.15f, 0.55f, 0.3f), new(0.9f, 0.9f, 0.92f), new(0.25f, 0.25f, 0.3f)];
+        Color[] abrigos = [new(0.85f, 0.2f, 0.15f), new(0.2f, 0.35f, 0.8f), new(0.95f, 0.75f, 0.1f), new(0.15f, 0.55f, 0.3f), new(0.9f, 0.9f, 0.92f), new(0.25f, 0.25f, 0.3f), new(0.95f, 0.5f, 0.1f), new(0.55f, 0.2f, 0.6f)];
         Color[] pieles = [new(0.95f, 0.8f, 0.65f), new(0.75f, 0.55f, 0.4f), new(0.5f, 0.35f, 0.25f)];
-        for (int k = 0; k < 18; k++)
+        Color[] pelos = [new(0.15f, 0.1f, 0.06f), new(0.45f, 0.3f, 0.15f), new(0.85f, 0.72f, 0.4f), new(0.3f, 0.3f, 0.3f)];
+        var pantalon = new Color(0.16f, 0.18f, 0.26f);
+        // Row 0 stands behind (smaller, in shade); row 1 in front. The board shows the picture's
+        // first row at its foot, so heights are counted up from row 0.
+        for (int fila = 0; fila < 2; fila++)
         {
-            float x = 7 + k * 14 + rnd.Next(5), alto = 34 + rnd.Next(14);
-            var abrigo = abrigos[rnd.Next(abrigos.Length)];
-            c.RoundedRect(x - 5, 0, 10, alto - 10, 3, abrigo);
-            c.Disc(x, alto - 5, 4.5f, pieles[rnd.Next(pieles.Length)]);
-            if (rnd.Next(4) == 0) c.Line(x + 4, alto - 14, x + 8, alto + 4, 2.5f, abrigo);
+            float escala = fila == 0 ? 0.82f : 1f, sombra = fila == 0 ? 0.72f : 1f;
+            Color Sombrear(Color col) => new(col.R * sombra, col.G * sombra, col.B * sombra);
+            for (int k = 0; k < 16; k++)
+            {
+                float x = 8 + k * 16 + (fila == 0 ? 8 : 0) + rnd.Next(5) - 2;
+                float alto = (50 + rnd.Next(12)) * escala;
+                float cintura = alto * 0.46f, hombro = alto * 0.8f, cabeza = alto * 0.9f;
+                var abrigo = Sombrear(abrigos[rnd.Next(abrigos.Length)]);
+                var piel = Sombrear(pieles[rnd.Next(pieles.Length)]);
+                float ancho = 5.5f * escala;
+                c.FillRect(x - ancho * 0.8f, 0, ancho * 0.7f, cintura, Sombrear(pantalon));
+                c.FillRect(x + ancho * 0.1f, 0, ancho * 0.7f, cintura, Sombrear(pantalon));
+                c.RoundedRect(x - ancho, cintura - 2, ancho * 2, hombro - cintura + 2, 2.5f * escala, abrigo);
+                int brazos = rnd.Next(6);
+                // Arms: down by the sides, one raised, or both raised; now and then a flag in hand.
+                c.Line(x - ancho, hombro - 2, x - ancho - (brazos == 4 ? 3 : 1.5f), brazos >= 4 ? hombro + 10 * escala : cintura, 2.4f * escala, abrigo);
+                c.Line(x + ancho, hombro - 2, x + ancho + (brazos >= 3 ? 3 : 1.5f), brazos >= 3 ? hombro + 10 * escala : cintura, 2.4f * escala, abrigo);
+                if (brazos == 5)
+                {
+                    float mx = x + ancho + 3, my = hombro + 10 * escala;
+                    c.Line(mx, my, mx, my + 12 * escala, 1.2f, new Color(0.2f, 0.2f, 0.2f));
+                    c.FillRect(mx, my + 6 * escala, 9 * escala, 6 * escala, Sombrear(abrigos[(k + 3) % abrigos.Length]));
+                }
+                float radio = 3.6f * escala;
+                c.Disc(x, cabeza, radio, piel);
+                if (rnd.Next(3) == 0)
+                {
+                    c.FillRect(x - radio, cabeza + radio * 0.1f, radio * 2, radio * 0.9f, abrigo);
+                    c.FillRect(x, cabeza - radio * 0.1f, radio * 1.5f, 1.2f, abrigo);
+                }
+                else c.FillRect(x - radio, cabeza + radio * 0.3f, radio * 2, radio * 0.7f, Sombrear(pelos[rnd.Next(pelos.Length)]));
+            }
         }
     });
 

@@ -65,7 +65,7 @@ public static class ArteEscenario
         var pais = Paises[rally];
         bool nieve = terreno == TipoTerreno.nieve;
         var baseColor = nieve ? new Color(0.90f, 0.92f, 0.97f) : pais.Suelo;
-        var manchas = nieve ? new Color(0.74f, 0.80f, 0.92f) : pais.SueloManchas;
+        var manchas = nieve ? new Color(0.80f, 0.85f, 0.94f) : pais.SueloManchas;
         const int lado = 128;
         t = Canvas.Lazy(clave, lado, lado, c =>
         {
