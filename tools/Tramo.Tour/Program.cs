@@ -28,11 +28,13 @@ public static partial class Program
                           else a store in memory that is thrown away)
           --frames N      frames to run (default: one past the last action)
           --list          list the scenes that can be toured
+          --play          play the scene in the window with the mouse as the finger, at the
+                          game's own pace, until the window is closed (no scripted actions)
           --rain          a stage scene starts in rain (as the pre-race screen's weather draw can give)
-          --gallery       shoot every screen, and a stage at the lights, racing, at a
-                          checkpoint menu, in the pause menu and in the rain, in both languages
-                          at 1280x720 and 1024x768 (or only the --lang and --size given) into
-                          the --out folder (default: gallery)
+          --gallery       shoot every screen, some of their panels, and a stage at the lights,
+                          racing, at a checkpoint menu, in the pause menu and in the rain, in
+                          both languages at 1280x720 and 1024x768 (or only the --lang and
+                          --size given) into the --out folder (default: gallery)
           --bench [N]     time the window's work per frame over N frames (default 600) for
                           the scene (default: TourBench, a few hundred objects), and the same
                           scene's frame without a window
@@ -74,7 +76,7 @@ public static partial class Program
     {
         string? scene = null, outDir = "screenshots", dataDir = null, lang = null;
         int width = RaylibHost.DefaultWidth, height = RaylibHost.DefaultHeight, frames = 0, bench = -1;
-        bool list = false, rain = false, gallery = false, galleryOne = false, outGiven = false, sizeGiven = false;
+        bool list = false, play = false, rain = false, gallery = false, galleryOne = false, outGiven = false, sizeGiven = false;
         var actions = new List<Action>();
 
         for (int i = 0; i < args.Length; i++)
@@ -90,6 +92,7 @@ public static partial class Program
                 case "--lang": lang = Next(); break;
                 case "--frames": frames = ParseInt(Next(), "--frames"); break;
                 case "--list": list = true; break;
+                case "--play": play = true; break;
                 case "--rain": rain = true; break;
                 case "--gallery": gallery = true; break;
                 case "--gallery-one": galleryOne = true; break;
@@ -141,6 +144,8 @@ public static partial class Program
         var store = dataDir != null ? PreferenceStore.Open(dataDir)
             : !string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable("TRAMO_DATA_DIR")) ? PreferenceStore.Open(PreferenceStore.DefaultFolder())
             : PreferenceStore.InMemory();
+
+        if (play) return Play(store, width, height, scene!, lang != null);
 
         using var host = new RaylibHost(store, width, height) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f };
         var world = host.World;
@@ -205,6 +210,23 @@ public static partial class Program
         Tramo.Game.State.VariablesGlobales.SetIdiomaSeleccionadoGuardado(idioma);
         Tramo.Game.State.VariablesGlobales.SetIdiomaEstablecido();
         Tramo.Game.Text.TextoJuego.EstablecerIdioma(idioma);
+    }
+
+    /// <summary>Opens a scene for playing by hand: the mouse is the finger, as in the game.</summary>
+    private static int Play(PreferenceStore store, int width, int height, string scene, bool idioma)
+    {
+        using var host = new RaylibHost(store, width, height);
+        RegisterScenes(host.World);
+        if (idioma) ConfirmLanguage();
+        if (!host.World.HasScene(scene))
+        {
+            Console.Error.WriteLine($"Tramo.Tour: no scene is registered as '{scene}'. Known: {string.Join(", ", KnownScenes(host.World))}");
+            return 2;
+        }
+        host.World.LoadScene(scene);
+        host.Run();
+        store.Flush();
+        return 0;
     }
 
     private static bool fingerDown;

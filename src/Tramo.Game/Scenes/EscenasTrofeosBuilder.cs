@@ -3,6 +3,7 @@ using Tramo.Engine;
 using Tramo.Game.Art.Championship;
 using Tramo.Game.Art.Ui;
 using Tramo.Game.Championship;
+using Tramo.Game.Gui;
 using Tramo.Game.Team;
 using Tramo.Game.Text;
 using static Tramo.Game.Scenes.DisenoCampeonato;
@@ -152,9 +153,12 @@ internal static class EscenasTrofeosBuilder
         }
         raiz.AddComponent(new GestionadorTrofeosConseguidos { array_trofeos = trofeos });
 
-        BarraSuperior(raiz);
+        // The top bar with the money, the room's icon and the one back button at its right end.
+        var barra = KitPantalla.BarraSuperior(raiz.Transform);
+        KitPantalla.Dinero(raiz.Transform, barra, 0.02f);
+        KitPantalla.ImagenEnFondo("IconoTrofeos", raiz.Transform, IconosUi.Trofeos(), barra, 0.484f, 0.032f, 0.032f, KitPantalla.Capas.Icono);
         var sonido = SonidoBoton(raiz);
-        var boton = Boton("BotonMenuPrincipal", raiz, 0.39f, 0.04f, 0.22f, 0.055f, 10, out var txt_boton, 0.018f);
+        var (boton, txt_boton) = KitPantalla.BotonVolver("MenuPrincipal", raiz.Transform, barra);
         raiz.AddComponent(new LogicaEscenaClasificacion { boton_menu_principal = boton, sonido_boton = sonido });
         raiz.AddComponent(new TextoEscenaTrofeos { guitext_boton_menu_principal = txt_boton });
     }

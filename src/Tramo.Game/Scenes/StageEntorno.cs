@@ -14,7 +14,7 @@ namespace Tramo.Game.Scenes;
 /// </summary>
 internal static class StageEntorno
 {
-    public const float CercaMinima = 22f, CercaMaxima = 32f, LejosMinima = 42f, LejosMaxima = 80f;
+    public const float CercaMinima = 20f, CercaMaxima = 30f, LejosMinima = 38f, LejosMaxima = 72f;
 
     /// <summary>The stage's own light and fog, for the stages that carry render settings (scene data).</summary>
     internal sealed record Ambiente(Color Ambiental, Color Niebla, Color Cielo, float Intensidad, float InicioNiebla, float FinNiebla,
@@ -48,7 +48,7 @@ internal static class StageEntorno
         var arbusto0 = new Material(Color.White);
         var arbusto1 = new Material(Color.White);
         var tronco = new Material(pais.Tronco);
-        var sombra = new Material(new Color(1, 1, 1, 0.55f), ArteEntornoEtapa.Sombra()) { Lit = false };
+        var sombra = ArteEscenario.MaterialSombra();
         var tipo = pais.Arbol;
         // Pairs of a near and a far object on each side, one pair per waypoint of the window.
         int porLado = d.ObjetosVegetacionPorLado;
@@ -94,16 +94,15 @@ internal static class StageEntorno
         bool cerca = i % 2 == 0;
         var o = new GameObject(cerca ? "Matorral_" + i : "Arboleda_" + i, lado);
         int variante = (i / 2) % 3;
-        if (cerca) o.AddComponent(new MeshRenderer { Mesh = ArteEntornoEtapa.MatorralCercano(variante), SharedMaterial = arbusto0, CastShadows = false });
-        else
-        {
-            o.AddComponent(new MeshRenderer { Mesh = ArteEntornoEtapa.Arboleda(tipo, variante), SharedMaterial = arbusto1, CastShadows = false });
-            var troncos = new GameObject("Troncos", o.Transform);
-            troncos.AddComponent(new MeshRenderer { Mesh = ArteEntornoEtapa.TroncosArboleda(tipo, variante), SharedMaterial = tronco, CastShadows = false });
-        }
+        var copas = cerca ? ArteEntornoEtapa.MatorralCercano(variante) : ArteEntornoEtapa.Arboleda(tipo, variante);
+        var tallos = cerca ? ArteEntornoEtapa.TallosMatorral(variante) : ArteEntornoEtapa.TroncosArboleda(tipo, variante);
+        o.AddComponent(new MeshRenderer { Mesh = copas, SharedMaterial = cerca ? arbusto0 : arbusto1, CastShadows = false });
+        new GameObject("Troncos", o.Transform).AddComponent(new MeshRenderer { Mesh = tallos, SharedMaterial = tronco, CastShadows = false });
         var s = new GameObject("Sombra", o.Transform);
         s.Transform.LocalPosition = new Vector3(0, 0.06f, 0);
-        s.AddComponent(new MeshRenderer { Mesh = ArteEntornoEtapa.QuadSombra(cerca ? 3.5f : 8.5f), SharedMaterial = sombra, CastShadows = false, ReceiveShadows = false });
+        float radio = cerca ? 3.5f : 8.5f;
+        s.Transform.LocalScale = new Vector3(radio, radio, 1f);
+        s.AddComponent(new MeshRenderer { Mesh = ArteVegetacion.MallaSombraPlana, SharedMaterial = sombra, CastShadows = false, ReceiveShadows = false });
         o.AddComponent(new PosicionadorAlturaArbol { sombra_arbol = s });
         return o;
     }
@@ -116,24 +115,40 @@ internal static class StageEntorno
         float ancho = StageScenery.AnchoCarretera;
         var metal = new Material(new Color(0.74f, 0.75f, 0.78f));
         var tela = new Material(pais.Bandera);
-        var pancarta = new Material(Color.White, ArteEntornoEtapa.TexturaPancartaControl(pais.Bandera));
+        var pancarta = new Material(Color.White, ArteEstructuras.TexturaPancartas);
+        // The structures stand on the ground, below the waypoint (at the cars' height) they are placed on.
+        var abajo = new Vector3(0, -ArteEntornoEtapa.StageAltura, 0);
+        var mallaBanderas = Mallas("banderas_ruta", (postes, telas) =>
+        {
+            foreach (float lado in new[] { -1f, 1f })
+                ArteEstructuras.Banderas(postes, telas, new Vector3(lado * (ancho * 0.5f + 3f), 0, 0), Vector3.UnitZ);
+        });
+        var mallaArco = Mallas("arco_control", (estructura, banner) => ArteEstructuras.Arco(estructura, banner, Vector3.Zero, Vector3.UnitZ, TipoArco.Control));
         var banderas = new Template("BanderasVerticales", () =>
         {
             var o = new GameObject("BanderasVerticales");
-            o.AddComponent(new MeshRenderer { Mesh = ArteEntornoEtapa.MastilesBanderas(ancho), SharedMaterial = metal, CastShadows = false });
-            new GameObject("Telas", o.Transform).AddComponent(new MeshRenderer { Mesh = ArteEntornoEtapa.TelasBanderas(ancho), SharedMaterial = tela, CastShadows = false });
+            var pie = new GameObject("Postes", o.Transform);
+            pie.Transform.LocalPosition = abajo;
+            pie.AddComponent(new MeshRenderer { Mesh = mallaBanderas.a, SharedMaterial = metal, CastShadows = false });
+            var telas = new GameObject("Telas", o.Transform);
+            telas.Transform.LocalPosition = abajo;
+            telas.AddComponent(new MeshRenderer { Mesh = mallaBanderas.b, SharedMaterial = tela, CastShadows = false });
             return o;
         });
         var arco = new Template("ArcoCheckPoint", () =>
         {
             var o = new GameObject("ArcoCheckPoint");
-            o.AddComponent(new MeshRenderer { Mesh = ArteEntornoEtapa.EstructuraArco(ancho), SharedMaterial = metal, CastShadows = false });
-            new GameObject("Pancarta", o.Transform).AddComponent(new MeshRenderer { Mesh = ArteEntornoEtapa.PancartaArco(ancho), SharedMaterial = pancarta, CastShadows = false });
-            // Amber beacons on both posts, pulsing out of step.
+            var torres = new GameObject("Estructura", o.Transform);
+            torres.Transform.LocalPosition = abajo;
+            torres.AddComponent(new MeshRenderer { Mesh = mallaArco.a, SharedMaterial = metal, CastShadows = false });
+            var banner = new GameObject("Pancarta", o.Transform);
+            banner.Transform.LocalPosition = abajo;
+            banner.AddComponent(new MeshRenderer { Mesh = mallaArco.b, SharedMaterial = pancarta, CastShadows = false });
+            // Amber beacons on both towers, pulsing out of step.
             for (int k = 0; k < 2; k++)
             {
                 var b = new GameObject("Baliza_" + k, o.Transform);
-                b.Transform.LocalPosition = new Vector3((k == 0 ? -1 : 1) * (ancho * 0.5f + 1.4f), -ArteEntornoEtapa.StageAltura + 6.9f, 0);
+                b.Transform.LocalPosition = new Vector3((k == 0 ? -1 : 1) * (ancho * 0.5f + 1.8f), -ArteEntornoEtapa.StageAltura + 6.9f, 0);
                 b.AddComponent(new MeshRenderer { Mesh = ArteEntornoEtapa.Baliza(), Material = new Material(new Color(1f, 0.62f, 0.1f, 0.6f)) { Lit = false }, CastShadows = false });
                 b.AddComponent(new IluminacionPeriodicaObjeto { velocidad = k == 0 ? 6f : 6.6f, rango = 0.35f });
             }
@@ -145,6 +160,19 @@ internal static class StageEntorno
             banderas_verticales = banderas,
             corregir_angulo_estructuras = true,
         });
+    }
+
+    /// <summary>Two meshes made together by a shared art function, each built on first draw.</summary>
+    private static (Mesh a, Mesh b) Mallas(string nombre, Action<Malla, Malla> hacer)
+    {
+        Malla? a = null, b = null;
+        void Hacer()
+        {
+            if (a != null) return;
+            a = new Malla(); b = new Malla();
+            hacer(a, b);
+        }
+        return (new Mesh(nombre, () => { Hacer(); return a!.Datos(); }), new Mesh(nombre + "_2", () => { Hacer(); return b!.Datos(); }));
     }
 
     // ------------------------------------------------------------------ props
@@ -254,7 +282,7 @@ internal static class StageEntorno
         var dir0 = Vector3.Normalize(d.Puntos[0] - d.PuntoInicio);
         var der0 = new Vector3(dir0.Z, 0, -dir0.X);
         var grupo = new GameObject("GrupoArbolesSalida");
-        var copa = new Material(Color.White, ArteEntornoEtapa.Arbusto(pais.Follaje, d.Terreno == TipoTerreno.nieve ? 0 : 1, d.Terreno == TipoTerreno.nieve));
+        var copa = new Material(Color.White, ArteEntornoEtapa.Arbusto(pais.Follaje, 1, d.Terreno == TipoTerreno.nieve));
         var tronco = new Material(pais.Tronco);
         var drops = new PosicionadorAlturaArbol[2];
         for (int k = 0; k < 2; k++)

@@ -147,7 +147,7 @@ internal static class StageScenery
     private sealed class Tramo
     {
         public readonly Malla publicoA = new(), publicoB = new();
-        public readonly Malla estructuras = new(), pancartas = new(), balizas = new();
+        public readonly Malla estructuras = new(), pancartas = new(), balizas = new(), follaje = new(), troncos = new();
         public Vector3 min = new(float.MaxValue), max = new(float.MinValue);
 
         public void Incluir(Vector3 p)
@@ -180,6 +180,17 @@ internal static class StageScenery
             var balizas = t.balizas;
             var dir = Vector3.Normalize(pts[i + 1] - pts[i]);
             var der = new Vector3(dir.Z, 0, -dir.X);
+            // The forest beyond the roadside vegetation (which travels with the player's car): a
+            // belt of trees well back from the road, thin on snow, where the roadside is bare too.
+            int lejanos = nieve ? (i % 2) : Math.Max(1, pais.ArbolesPorPunto / 2);
+            for (int k = 0; k < lejanos; k++)
+            {
+                float lado = (i + k) % 2 == 0 ? 1 : -1;
+                var p = Vector3.Lerp(pts[i], pts[i + 1], rnd.Valor) + der * lado * rnd.Rango(95f, 170f);
+                p.Y = 0;
+                if (CercaDeRuta(pts, i, p, 80f)) continue;
+                ArteVegetacion.Arbol(t.follaje, t.troncos, pais.Arbol, p, rnd.Rango(0.9f, 1.4f), rnd.Valor * MathF.Tau);
+            }
             // Marker posts on both edges, so the road reads at a distance (on snow above all).
             if (i % 2 == 0)
                 foreach (float lado in new[] { -1f, 1f })
@@ -225,13 +236,16 @@ internal static class StageScenery
             var o = new GameObject("Tramo_" + k, escenario.Transform).Transform;
             var partes = new List<MeshRenderer>();
             void Anadir(MeshRenderer? r) { if (r != null) partes.Add(r); }
+            Anadir(Parte(o, "Follaje", t.follaje, pais.Follaje));
+            Anadir(Parte(o, "Troncos", t.troncos, pais.Tronco));
             Anadir(Parte(o, "PublicoA", t.publicoA, Color.White));
             Anadir(Parte(o, "PublicoB", t.publicoB, Color.White));
             Anadir(Parte(o, "Estructuras", t.estructuras, new Color(0.75f, 0.76f, 0.78f)));
             Anadir(Parte(o, "Pancartas", t.pancartas, new Material(Color.White, ArteEstructuras.TexturaPancartas)));
             Anadir(Parte(o, "Balizas", t.balizas, new Color(0.95f, 0.45f, 0.1f)));
             var centro = (t.min + t.max) * 0.5f;
-            float radio = Vector3.Distance(t.min, t.max) * 0.5f + 40f;
+            // The forest belt reaches 170 m beside the road.
+            float radio = Vector3.Distance(t.min, t.max) * 0.5f + 180f;
             visibles.Add((centro, radio, partes.ToArray()));
         }
         escenario.AddComponent(new DistanciaVisibleEscenario { tramos = visibles.ToArray() });
@@ -245,6 +259,20 @@ internal static class StageScenery
         var o = new GameObject(nombre, padre);
         var datos = malla.Datos();
         return o.AddComponent(new MeshRenderer { Mesh = new Mesh(nombre, datos), Material = material, CastShadows = false, ReceiveShadows = false });
+    }
+
+    private static bool CercaDeRuta(Vector3[] pts, int i, Vector3 p, float minimo)
+    {
+        int desde = Math.Max(0, i - 10), hasta = Math.Min(pts.Length - 1, i + 10);
+        var q = new Vector2(p.X, p.Z);
+        for (int j = desde; j < hasta; j++)
+        {
+            var a = new Vector2(pts[j].X, pts[j].Z); var b = new Vector2(pts[j + 1].X, pts[j + 1].Z);
+            var ab = b - a;
+            float t = Math.Clamp(Vector2.Dot(q - a, ab) / MathF.Max(ab.LengthSquared(), 1e-4f), 0, 1);
+            if (Vector2.Distance(a + ab * t, q) < minimo) return true;
+        }
+        return false;
     }
 
     private static void Publico(Malla a, Malla b, Vector3 punto, Vector3 lado, Vector3 dir, StageData.Aleatorio rnd, int cuantos)

@@ -4,10 +4,10 @@ using Tramo.Engine;
 namespace Tramo.Game.Art.Race;
 
 /// <summary>
-/// Art of the stage surroundings that move or come and go: the roadside bushes and tree groves
-/// of the travelling vegetation (with their normal and snow textures), blob shadows, the flag
-/// structures and checkpoint arches, crowd boards, and the animated props (helicopter, windmill,
-/// swinging sponsor sign, beacons). Meshes are shared by every object that draws them.
+/// Art of the stage surroundings that move or come and go: the roadside bush clusters and tree
+/// groves of the travelling vegetation (the shared tree art, grouped) with their normal and snow
+/// foliage, crowd boards, and the animated props (helicopter, windmill, swinging sponsor sign,
+/// beacons). Meshes are shared by every object that draws them.
 /// </summary>
 public static class ArteEntornoEtapa
 {
@@ -31,134 +31,71 @@ public static class ArteEntornoEtapa
     // ------------------------------------------------------------------ vegetation
 
     /// <summary>
-    /// The foliage texture of a bush material: leafy in the country's colour, or under snow (white
-    /// with the green showing through at the bottom of each leaf cluster).
+    /// The foliage texture of a bush material: the country's leaf colour with a light grain, or
+    /// the same under snow. The tree art samples it anywhere, so it is even across its face.
     /// </summary>
     public static Texture2D Arbusto(Color follaje, int variante, bool nieve) =>
-        Textura($"arbusto_{follaje.R:0.00}_{follaje.G:0.00}_{follaje.B:0.00}_{variante}_{nieve}", 64, 64, c =>
+        Textura($"arbusto_{follaje.R:0.00}_{follaje.G:0.00}_{follaje.B:0.00}_{variante}_{nieve}", 16, 16, c =>
         {
-            var baseColor = variante == 0 ? follaje : Color.Lerp(follaje, new Color(0.75f, 0.8f, 0.35f), 0.18f);
-            c.Clear(baseColor);
-            c.Noise(70 + variante, 0.22f);
-            var rnd = new Random(90 + variante);
-            for (int k = 0; k < 90; k++)
-            {
-                float x = rnd.Next(64), y = rnd.Next(64), r = 2 + rnd.Next(4);
-                c.Disc(x, y, r, Color.Lerp(baseColor, Color.White, 0.12f + 0.1f * (k % 3)).WithAlpha(0.5f));
-            }
-            if (nieve)
-            {
-                for (int k = 0; k < 140; k++)
-                {
-                    float x = rnd.Next(64), y = rnd.Next(40), r = 2 + rnd.Next(5);
-                    c.Disc(x, y, r, new Color(0.93f, 0.95f, 0.98f, 0.9f));
-                }
-                c.Noise(75 + variante, 0.05f);
-            }
+            var hoja = variante == 0 ? follaje : Color.Lerp(follaje, new Color(0.75f, 0.8f, 0.35f), 0.18f);
+            c.Clear(nieve ? Color.Lerp(hoja, new Color(0.94f, 0.96f, 1f), 0.72f) : hoja);
+            c.Noise(70 + variante, 0.06f);
         }, repetir: true);
 
-    /// <summary>A cluster of three low bushes about 4 m across, standing on its origin.</summary>
-    public static Mesh MatorralCercano(int variante) => Malla("matorral_" + variante, m =>
+    /// <summary>A cluster of six bushes about 8 m across and 12 m along the road, standing on its origin.</summary>
+    public static Mesh MatorralCercano(int variante) => MatorralPartes(variante).copas;
+
+    /// <summary>The stems of the same cluster.</summary>
+    public static Mesh TallosMatorral(int variante) => MatorralPartes(variante).troncos;
+
+    private static (Mesh copas, Mesh troncos) MatorralPartes(int variante) => Partes("matorral_" + variante, (copas, troncos) =>
     {
         var rnd = new Random(300 + variante);
-        for (int k = 0; k < 3; k++)
+        for (int k = 0; k < 6; k++)
         {
-            var p = new Vector3((float)(rnd.NextDouble() * 4 - 2), 0, (float)(rnd.NextDouble() * 4 - 2));
-            float s = 0.8f + (float)rnd.NextDouble() * 0.7f;
-            m.Cono(p, 1.3f * s, 1.2f * s, 6, 0.9f * s);
-            m.Cono(p + new Vector3(0, 1.2f * s, 0), 0.9f * s, 0.6f * s, 6, 0.2f * s);
+            var p = new Vector3((float)(rnd.NextDouble() * 8 - 4), 0, (float)(rnd.NextDouble() * 12 - 6));
+            ArteVegetacion.Arbol(copas, troncos, TipoArbol.Arbusto, p, 0.9f + (float)rnd.NextDouble() * 0.6f, (float)rnd.NextDouble() * MathF.Tau);
         }
     });
 
-    /// <summary>The crowns of a grove of four or five trees of the country's kind, about 14 m across.</summary>
+    /// <summary>The crowns of a grove of six or seven trees of the country's kind, about 20 m across.</summary>
     public static Mesh Arboleda(TipoArbol tipo, int variante) => ArboledaPartes(tipo, variante).copas;
 
     /// <summary>The trunks of the same grove.</summary>
     public static Mesh TroncosArboleda(TipoArbol tipo, int variante) => ArboledaPartes(tipo, variante).troncos;
 
-    private static (Mesh copas, Mesh troncos) ArboledaPartes(TipoArbol tipo, int variante)
-    {
-        string clave = "arboleda_" + tipo + "_" + variante;
-        var copas = Malla(clave, m => Arboles(m, null, tipo, variante));
-        var troncos = Malla(clave + "_troncos", m => Arboles(null, m, tipo, variante));
-        return (copas, troncos);
-    }
-
-    private static void Arboles(Malla? copas, Malla? troncos, TipoArbol tipo, int variante)
+    private static (Mesh copas, Mesh troncos) ArboledaPartes(TipoArbol tipo, int variante) => Partes("arboleda_" + tipo + "_" + variante, (copas, troncos) =>
     {
         var rnd = new Random(500 + variante * 13 + (int)tipo);
-        int n = 4 + variante % 2;
+        int n = 6 + variante % 2;
         for (int k = 0; k < n; k++)
         {
             float a = k * MathF.Tau / n + (float)rnd.NextDouble();
-            float r = k == 0 ? 0 : 3.5f + (float)rnd.NextDouble() * 3.5f;
+            float r = k == 0 ? 0 : 4f + (float)rnd.NextDouble() * 6f;
             var p = new Vector3(MathF.Cos(a) * r, 0, MathF.Sin(a) * r);
-            float s = 0.85f + (float)rnd.NextDouble() * 0.5f;
-            Arbol(copas, troncos, tipo, p, s);
+            ArteVegetacion.Arbol(copas, troncos, tipo, p, 0.85f + (float)rnd.NextDouble() * 0.5f, (float)rnd.NextDouble() * MathF.Tau);
         }
+    });
+
+    /// <summary>Two meshes built together (crowns and trunks of the same trees), made once.</summary>
+    private static (Mesh copas, Mesh troncos) Partes(string clave, Action<Malla, Malla> hacer)
+    {
+        if (mallas.TryGetValue(clave, out var c) && mallas.TryGetValue(clave + "_troncos", out var t)) return (c, t);
+        MeshData? copas = null, troncos = null;
+        void Hacer()
+        {
+            if (copas != null) return;
+            var a = new Malla(); var b = new Malla();
+            hacer(a, b);
+            copas = a.Datos(); troncos = b.Datos();
+        }
+        c = mallas[clave] = new Mesh(clave, () => { Hacer(); return copas!; });
+        t = mallas[clave + "_troncos"] = new Mesh(clave + "_troncos", () => { Hacer(); return troncos!; });
+        return (c, t);
     }
-
-    /// <summary>One tree: its crown into <paramref name="copas"/>, its trunk into <paramref name="troncos"/> (either may be left out).</summary>
-    private static void Arbol(Malla? copas, Malla? troncos, TipoArbol tipo, Vector3 p, float s) =>
-        // The roadside trees' own shapes (tiered pines, round crowns, saguaros), each turned its own way.
-        ArteVegetacion.Arbol(copas ?? new Malla(), troncos ?? new Malla(), tipo, p, s, p.X * 0.37f + p.Z * 0.91f);
-
-    /// <summary>A soft round shadow, drawn see-through on the ground.</summary>
-    public static Texture2D Sombra() => Textura("sombra_blob", 32, 32, c =>
-    {
-        c.Clear(new Color(0, 0, 0, 0));
-        for (int y = 0; y < 32; y++)
-            for (int x = 0; x < 32; x++)
-            {
-                float dx = (x + 0.5f) / 16f - 1f, dy = (y + 0.5f) / 16f - 1f;
-                float a = Math.Clamp(1f - MathF.Sqrt(dx * dx + dy * dy), 0f, 1f);
-                c.Set(x, y, new Color(0, 0, 0, a * a));
-            }
-    });
-
-    /// <summary>The shadow quad: <paramref name="radio"/> across in its local x–y plane, facing back (−z), so laying −z onto the ground's normal lays it flat.</summary>
-    public static Mesh QuadSombra(float radio) => Malla("sombra_" + radio, m =>
-        m.Quad(new(-radio, radio, 0), new(radio, radio, 0), new(radio, -radio, 0), new(-radio, -radio, 0), -Vector3.UnitZ, Vector2.Zero, Vector2.One));
-
-    // ------------------------------------------------------------------ route structures
-
-    /// <summary>The flag structure: on each side of the road two tall feather flags on poles.</summary>
-    public static Mesh MastilesBanderas(float ancho) => Malla("mastiles_" + ancho, m =>
-    {
-        foreach (float lado in new[] { -1f, 1f })
-            for (int k = 0; k < 2; k++)
-            {
-                var p = new Vector3(lado * (ancho * 0.5f + 2.2f + k * 1.6f), -StageAltura, k * 2.5f - 1.2f);
-                m.Cono(p, 0.06f, 4.4f, 5, 0.04f);
-            }
-    });
-
-    public static Mesh TelasBanderas(float ancho) => Malla("telas_" + ancho, m =>
-    {
-        foreach (float lado in new[] { -1f, 1f })
-            for (int k = 0; k < 2; k++)
-            {
-                var p = new Vector3(lado * (ancho * 0.5f + 2.2f + k * 1.6f), -StageAltura, k * 2.5f - 1.2f);
-                // The cloth hangs on the road side of its pole, curving down like a sail.
-                m.Quad(p + new Vector3(0, 4.3f, 0), p + new Vector3(0, 4.3f, 0.9f), p + new Vector3(0, 1.6f, 0.7f), p + new Vector3(0, 1.4f, 0),
-                    Vector3.UnitX, new(0, 1), new(1, 1), new(1, 0), new(0, 0));
-            }
-    });
 
     /// <summary>The waypoints stand at the cars' height: structures reach down to the ground by this much.</summary>
     public const float StageAltura = 0.6f;
-
-    /// <summary>The truss towers and beam of a checkpoint arch spanning a road <paramref name="ancho"/> wide.</summary>
-    public static Mesh EstructuraArco(float ancho) => Malla("arco_" + ancho, m =>
-        ArteEstructuras.Torres(m, new Vector3(0, -StageAltura, 0), Vector3.UnitZ, ancho));
-
-    /// <summary>The banner hung under the arch's beam, both faces carrying the checkpoint texture.</summary>
-    public static Mesh PancartaArco(float ancho) => Malla("pancarta_arco_" + ancho, m =>
-        ArteEstructuras.Pancarta(m, new Vector3(0, -StageAltura, 0), Vector3.UnitZ, ancho, new Vector2(0.01f, 0.03f), new Vector2(0.99f, 0.97f)));
-
-    /// <summary>The checkpoint banner: amber with a stopwatch, edged in the rally's colour.</summary>
-    public static Texture2D TexturaPancartaControl(Color color) =>
-        Textura($"pancarta_control_{color.R:0.00}_{color.G:0.00}_{color.B:0.00}", 256, 64, c => ArteEstructuras.PintarPancartaControl(c, color));
 
     /// <summary>A beacon lamp on top of an arch post.</summary>
     public static Mesh Baliza() => Malla("baliza_lampara", m => m.Cono(Vector3.Zero, 0.28f, 0.5f, 8, 0.2f));

@@ -68,6 +68,18 @@ public static class ArteVegetacion
         troncos.Tinte = Color.White;
     }
 
+    /// <summary>
+    /// A shadow quad for an object of its own, lying in its local x–y plane and facing −z: an
+    /// object turned so that −z follows the ground's normal lays it flat on any slope.
+    /// </summary>
+    public static Mesh MallaSombraPlana => mallaSombraPlana ??= new Mesh("sombra_plana", () =>
+    {
+        var m = new Malla();
+        m.Quad(new(-1, 1, 0), new(1, 1, 0), new(1, -1, 0), new(-1, -1, 0), -Vector3.UnitZ, Vector2.Zero, Vector2.One);
+        return m.Datos();
+    });
+    private static Mesh? mallaSombraPlana;
+
     private static void Tronco(Malla m, Vector3 pie, float radioPie, float radioCima, float alto)
     {
         const int lados = 5;
