@@ -61,7 +61,9 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     private RlTexture white, dot, streak;
     private int locAmbient, locLightCount, locLightDir, locLightColor, locLit, locFogOn, locFogStart, locFogEnd, locFogColor, locViewPos;
     private int screenH;
-    private int sceneLoadsSeen = -1;
+    private readonly Dictionary<(long, long, long), int> closedCorners = new();
+    private int[] closedIds = new int[256];
+    private long[] closedEdges = new long[1024];
 
     public RaylibRenderer(FontSystem fonts)
     {
@@ -94,11 +96,6 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     public void Render(World world)
     {
         screenH = Rl.GetScreenHeight();
-        if (world.SceneLoads != sceneLoadsSeen)
-        {
-            sceneLoadsSeen = world.SceneLoads;
-            UploadScene(world);
-        }
         Draw3D(world);
         DrawScreenElements(world);
         DrawLabels(world);
@@ -198,29 +195,6 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         return h.Texture;
     }
 
-    /// <summary>
-    /// Uploads, when a scene has loaded, what it holds to show: the meshes and textures of its
-    /// renderers and screen images (hidden ones too) and the font sizes of its texts, so the
-    /// first time a panel shows mid-race costs no upload and no garbage. Art that components
-    /// swap in later (icons kept in arrays) still goes up when first drawn.
-    /// </summary>
-    private void UploadScene(World world)
-    {
-        var renderers = world.MeshRenderers;
-        for (int i = 0; i < renderers.Count; i++)
-        {
-            var mr = renderers[i];
-            if (mr.Mesh != null) MeshOf(mr.Mesh);
-            if (mr.DrawnMaterial.MainTexture is { } t) TextureOf(t, onMesh: true);
-        }
-        var elements = world.ScreenElements;
-        for (int i = 0; i < elements.Count; i++)
-        {
-            if (elements[i] is GuiTexture { Texture: { } t }) TextureOf(t);
-            else if (elements[i] is GuiText txt && txt.FontSize > 0) fonts.Prepare(txt.FontSize);
-        }
-    }
-
     private MeshHandle? MeshOf(Mesh m)
     {
         if (m.BackendHandle is MeshHandle h && h.Owner == this) return h;
@@ -246,21 +220,27 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     /// shading and texture seams repeat them), and the enclosed volume is positive. Only then can the faces turned
     /// away from the camera go undrawn without anything showing differently.
     /// </summary>
-    internal static bool IsClosed(MeshData d)
+    private bool IsClosed(MeshData d)
     {
         var v = d.Vertices;
         var idx = d.Indices;
         if (idx.Length < 12 || idx.Length % 3 != 0) return false;
         // Corners a rounding error apart (a sphere's seam) are the same corner.
-        var corner = new Dictionary<(long, long, long), int>();
-        var id = new int[v.Length];
+        // Its working space is kept from mesh to mesh, so a mesh first drawn mid-race makes no garbage.
+        var corner = closedCorners;
+        corner.Clear();
+        if (closedIds.Length < v.Length) closedIds = new int[Math.Max(v.Length, closedIds.Length * 2)];
+        var id = closedIds;
         for (int i = 0; i < v.Length; i++)
         {
             var key = ((long)MathF.Round(v[i].X * 1e4f), (long)MathF.Round(v[i].Y * 1e4f), (long)MathF.Round(v[i].Z * 1e4f));
             if (!corner.TryGetValue(key, out int c)) corner[key] = c = corner.Count;
             id[i] = c;
         }
-        var edges = new Dictionary<(int, int), int>();
+        // Every directed edge once; each must meet its reverse (sorted, so found by a search).
+        if (closedEdges.Length < idx.Length) closedEdges = new long[Math.Max(idx.Length, closedEdges.Length * 2)];
+        var edges = closedEdges;
+        int n = 0;
         double volume = 0;
         for (int t = 0; t < idx.Length; t += 3)
         {
@@ -268,16 +248,22 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
             if ((uint)i0 >= (uint)v.Length || (uint)i1 >= (uint)v.Length || (uint)i2 >= (uint)v.Length) return false;
             int a = id[i0], b = id[i1], c = id[i2];
             if (a == b || b == c || a == c) continue;
-            foreach (var e in new[] { (a, b), (b, c), (c, a) })
-            {
-                if (edges.ContainsKey(e)) return false;
-                edges[e] = 1;
-            }
+            edges[n++] = Edge(a, b);
+            edges[n++] = Edge(b, c);
+            edges[n++] = Edge(c, a);
             volume += Vector3.Dot(v[i0], Vector3.Cross(v[i1], v[i2]));
         }
-        foreach (var (a, b) in edges.Keys)
-            if (!edges.ContainsKey((b, a))) return false;
+        var sorted = edges.AsSpan(0, n);
+        sorted.Sort();
+        for (int i = 0; i < n; i++)
+        {
+            if (i > 0 && sorted[i] == sorted[i - 1]) return false;
+            long e = sorted[i];
+            if (sorted.BinarySearch(Edge((int)(e & 0xffffffff), (int)(e >> 32))) < 0) return false;
+        }
         return volume > 0;
+
+        static long Edge(int from, int to) => (long)from << 32 | (uint)to;
     }
 
     private static unsafe RlMesh Upload(MeshData d)
@@ -344,6 +330,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         if (RenderSettings.SkyVisible) DrawSky(rc, far);
         DrawMeshes(world, transparent: true);
         DrawParticles(world, rc);
+        Rlgl.SetCullFace(CullBack);
         Rlgl.EnableBackfaceCulling();
         Rl.EndMode3D();
     }
@@ -476,7 +463,12 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
             }
             Rl.DrawMesh(h.Mesh, material, gpuModel);
         }
-        if (cullNow >= 0) Rlgl.DisableBackfaceCulling();
+        if (cullNow >= 0)
+        {
+            // Back to the window's own setting, which its 2D drawing relies on.
+            Rlgl.SetCullFace(CullBack);
+            Rlgl.DisableBackfaceCulling();
+        }
         if (!anySmall) return;
         Rl.BeginShaderMode(batch);
         for (int i = 0; i < renderers.Count; i++)

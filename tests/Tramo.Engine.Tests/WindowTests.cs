@@ -55,37 +55,31 @@ public class WindowTests
     }
 
     [WindowFact]
-    public void A_scene_s_art_goes_up_with_the_scene_and_its_pixels_are_let_go()
+    public void Generated_art_lets_its_pixels_and_vertices_go_once_uploaded()
     {
-        int made = 0;
+        int made = 0, built = 0;
         var art = new Texture2D("panel", 8, 8, _ => { made++; return new byte[8 * 8 * 4]; });
         var fixedArt = new Texture2D("fixed", 1, 1, [255, 0, 0, 255]);
-        int built = 0;
         // A mesh big enough to be uploaded whole (small ones stay on the CPU, placed every frame).
         var ground = new Mesh("ground", () => { built++; return Strip(400); });
-        GameObject panel = null!;
         using var host = new RaylibHost(PreferenceStore.InMemory(), 320, 180, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f };
         host.World.RegisterScene("A", () =>
         {
-            // A panel hidden at load, shown later.
-            panel = new GameObject("panel");
-            panel.AddComponent(new GuiTexture { Texture = art, PixelInset = new Rect(0, 0, 32, 32) });
-            panel.SetActive(false);
+            var cam = new GameObject("Main Camera", "MainCamera");
+            cam.AddComponent<Camera>();
+            cam.Transform.Position = new System.Numerics.Vector3(0f, 5f, -10f);
+            new GameObject("panel").AddComponent(new GuiTexture { Texture = art, PixelInset = new Rect(0, 0, 32, 32) });
             new GameObject("dot").AddComponent(new GuiTexture { Texture = fixedArt, PixelInset = new Rect(40, 0, 8, 8) });
             new GameObject("ground").AddComponent(new MeshRenderer { Mesh = ground });
         });
         host.World.LoadScene("A");
-        host.RunFrame();
+        for (int i = 0; i < 3; i++) host.RunFrame();
         Assert.Equal(1, made);
         Assert.False(art.PixelsMade);
         Assert.True(fixedArt.PixelsMade, "pixels that cannot be made again are kept");
         Assert.Equal(1, built);
         _ = ground.Data;
         Assert.Equal(2, built);
-
-        panel.SetActive(true);
-        for (int i = 0; i < 3; i++) host.RunFrame();
-        Assert.Equal(1, made);
     }
 
     [WindowFact]
@@ -115,6 +109,8 @@ public class WindowTests
                     {
                         Mesh = new Mesh(mesh.Name, coloured), Material = new Material(Color.White) { Lit = false },
                     });
+                    // A screen image drawn after the shape: the 2D pass is not culled.
+                    new GameObject("badge").AddComponent(new GuiTexture { PixelInset = new Rect(0, 0, 20, 20), Color = new Color(0f, 0.5f, 0f) });
                 });
                 host.World.LoadScene("A");
                 for (int i = 0; i < 3; i++) host.RunFrame();
@@ -122,6 +118,8 @@ public class WindowTests
             }
             int c = (shot.h / 2 * shot.w + shot.w / 2) * 4;
             Assert.True(shot.rgba[c] > 200 && shot.rgba[c + 2] < 60, $"{mesh.Name}: the middle is ({shot.rgba[c]}, {shot.rgba[c + 1]}, {shot.rgba[c + 2]}), not the red near side");
+            int g = ((shot.h - 10) * shot.w + 10) * 4;
+            Assert.True(shot.rgba[g + 1] > 200 && shot.rgba[g] < 60, $"{mesh.Name}: no screen image at the bottom-left ({shot.rgba[g]}, {shot.rgba[g + 1]}, {shot.rgba[g + 2]})");
         }
     }
 

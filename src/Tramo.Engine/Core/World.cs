@@ -68,6 +68,7 @@ public sealed class World
     private string? requestedScene;
     private double fixedAccumulator;
     private bool iterating;
+    private bool sceneLoadedThisFrame;
 
     public World(PreferenceStore? preferences = null, IAudioBackend? audio = null)
     {
@@ -107,9 +108,6 @@ public sealed class World
     public IReadOnlyList<Collider> Colliders => colliders;
     public ImGui Gui { get; } = new();
     public int RunningRoutines => Coroutines.Count;
-
-    /// <summary>How many scenes have loaded: a drawing backend sees a new scene when it changes.</summary>
-    public int SceneLoads { get; private set; }
 
     /// <summary>The scene asked for during this frame, loaded at the start of the next one; null when none.</summary>
     public string? PendingSceneLoad => requestedScene;
@@ -158,6 +156,7 @@ public sealed class World
             return;
         }
         requestedScene = null;
+        sceneLoadedThisFrame = true;
         // The old scene goes: persistent roots and their children stay.
         for (int i = objects.Count - 1; i >= 0; i--)
         {
@@ -169,7 +168,6 @@ public sealed class World
         FlushDestroyed();
         Coroutines.RemoveOrphans();
         CurrentSceneName = name;
-        SceneLoads++;
         int firstNew = objects.Count;
         buildDepth++;
         try { builder(); }
@@ -525,6 +523,9 @@ public sealed class World
 
         FlushDestroyed();
         Audio.Update(this);
+        // A change held across a scene change ends with the first frame of the new scene.
+        if (sceneLoadedThisFrame) Preferences.ReleaseHold();
+        sceneLoadedThisFrame = false;
         Preferences.Flush();
     }
 
