@@ -114,7 +114,6 @@ internal static class Gallery
             yield return new Shot(scene + "-" + button, scene, d => d.Then(d.Frames(SettleFrames), d.Tap(button), d.Frames(SettleFrames)));
         // The main menu as a returning player sees it, without the first-visit tips.
         yield return new Shot("menu-without-tips", "EscenaMenuPrincipal", d => d.Frames(SettleFrames), Tips: false);
-        yield return new Shot("pre-race-strategy-menu", "EscenaPreviaPartida", d => d.Then(d.Frames(30), d.Tap("BotonEstrategia"), d.Frames(10)));
         yield return new Shot("stage-lights", Stage, d => d.Until(() => Lit(4)));
         yield return new Shot("stage-racing", Stage, d => d.Then(d.Until(Started), d.Frames(600)));
         yield return new Shot("stage-checkpoint-menu", Stage, d => d.Then(d.Until(Started), d.Frames(120), d.Do(() => Logic<MenuEstrategia>().SetAbrirMenuEstrategia(true)), d.Frames(10)));
