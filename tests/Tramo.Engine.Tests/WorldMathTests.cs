@@ -139,6 +139,36 @@ public class WorldMathTests
         Assert.False(Physics.Raycast(new Vector3(10, 200, 0), -Vector3.UnitY, out _, 100));   // out of reach
     }
 
+    [Fact]
+    public void Ray_casts_meet_a_turned_scaled_box_right_up_to_its_corner()
+    {
+        using var host = new HeadlessHost();
+        Transform caja = null!;
+        host.RegisterScene("A", () =>
+        {
+            var padre = new GameObject("padre");
+            padre.Transform.LocalScale = new Vector3(2, 2, 2);
+            var o = new GameObject("caja", padre.Transform, "Caja");
+            o.Transform.LocalRotation = MathX.Euler(0, 30, 0);
+            o.AddComponent(new BoxCollider { Size = new Vector3(4, 2, 10) });
+            caja = o.Transform;
+        });
+        host.LoadScene("A");
+        // Local half size (2, 1, 5); world half size twice that. Straight down just inside and just outside a corner.
+        var dentro = caja.TransformPoint(new Vector3(1.995f, 0, 4.995f));
+        Assert.True(Physics.Raycast(new Vector3(dentro.X, 200, dentro.Z), -Vector3.UnitY, out var hit, 1000));
+        Assert.Equal(2f, hit.Point.Y, 3);
+        var fuera = caja.TransformPoint(new Vector3(2.005f, 0, 5.005f));
+        Assert.False(Physics.Raycast(new Vector3(fuera.X, 200, fuera.Z), -Vector3.UnitY, out _, 1000));
+        // A ray across the corner, square to the line from the centre, just inside the box.
+        var esquina = caja.TransformPoint(new Vector3(1.998f, 0.999f, 4.995f));
+        var paso = Vector3.Normalize(Vector3.Cross(esquina, Vector3.UnitY));
+        Assert.True(Physics.Raycast(esquina - paso * 50, paso, out hit, 1000));
+        Assert.InRange(hit.Distance, 49f, 50f);
+        Assert.False(Physics.Raycast(new Vector3(dentro.X, -50, dentro.Z), -Vector3.UnitY, out _, 1000));   // behind the ray
+        Assert.False(Physics.Raycast(new Vector3(dentro.X, 200, dentro.Z), -Vector3.UnitY, out _, 197));    // out of reach
+    }
+
     public static IEnumerable<object[]> Shapes =>
     [
         ["box", Primitives.Box(2, 1, 3)],

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Tramo.Engine;
 
@@ -20,14 +21,23 @@ public sealed class BoxCollider : Collider
     public Vector3 Center { get; set; }
     public Vector3 Size { get; set; } = Vector3.One;
 
+    // Rays are cast seldom but each one tests every box of the scene: compiled fully optimised at once.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override bool Raycast(Vector3 origin, Vector3 dir, float maxDistance, out float distance, out Vector3 normal)
     {
         distance = 0; normal = default;
-        var rot = Transform.Rotation;
-        var inv = Quaternion.Inverse(rot);
         var scale = Transform.LossyScale;
         var half = Size * 0.5f * new Vector3(MathF.Abs(scale.X), MathF.Abs(scale.Y), MathF.Abs(scale.Z));
         var center = Transform.TransformPoint(Center);
+        // A ray that misses the sphere around the box (or meets it only beyond reach) misses the
+        // box: most boxes of a scene are ruled out here without turning the ray into their frame.
+        // The sphere is grown a little so that rounding never rules out a ray the box test would take.
+        var oc = center - origin;
+        float along = Vector3.Dot(oc, dir);
+        float r = half.Length() * 1.01f + 1e-3f;
+        if (along + r < 0f || along - r > maxDistance || Vector3.Cross(oc, dir).LengthSquared() > r * r) return false;
+        var rot = Transform.Rotation;
+        var inv = Quaternion.Inverse(rot);
         var o = Vector3.Transform(origin - center, inv);
         var d = Vector3.Transform(dir, inv);
         float tMin = 0f, tMax = maxDistance;
@@ -112,6 +122,7 @@ public static class Physics
         Raycast(ray.Origin, ray.Direction, out hit, maxDistance);
 
     /// <summary>The nearest hit of a ray against the active colliders.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity)
     {
         hit = default;
