@@ -27,21 +27,41 @@ public sealed class GestionadorTransparenciaCoches : Component
     public override int ExecutionOrder => OrdenEjecucion.Seguidores;
 
     /// <summary>Whether car i covers the player's car as the main camera sees it now.</summary>
-    public bool TapaAlPlayer(int i)
+    public bool TapaAlPlayer(int i) => Vista.Ahora(array_coches[0]) is { } v && Tapa(v, array_coches[i]);
+
+    /// <summary>What every car is compared with in one frame: the camera and the player's car as it sees it.</summary>
+    private readonly struct Vista
     {
-        var cam = Camera.Main;
-        var player = array_coches[0];
-        var coche = array_coches[i];
-        if (cam == null || !player.ActiveInHierarchy || !coche.ActiveInHierarchy) return false;
-        var pp = player.Transform.Position;
+        public readonly Camera cam;
+        public readonly Vector3 pp, sp;
+        public readonly float f;
+
+        private Vista(Camera cam, Vector3 pp)
+        {
+            this.cam = cam;
+            this.pp = pp;
+            sp = cam.WorldToScreenPoint(pp);
+            f = Screen.Height * 0.5f / MathF.Tan(cam.FieldOfView * 0.5f * MathX.Deg2Rad);
+        }
+
+        public static Vista? Ahora(GameObject player)
+        {
+            var cam = Camera.Main;
+            if (cam == null || !player.ActiveInHierarchy) return null;
+            return new Vista(cam, player.Transform.Position);
+        }
+    }
+
+    private bool Tapa(in Vista v, GameObject coche)
+    {
+        if (!coche.ActiveInHierarchy) return false;
         var pc = coche.Transform.Position;
-        if (Vector3.DistanceSquared(pp, pc) < distancia_solape * distancia_solape) return true;
-        var sp = cam.WorldToScreenPoint(pp);
-        var sc = cam.WorldToScreenPoint(pc);
+        if (Vector3.DistanceSquared(v.pp, pc) < distancia_solape * distancia_solape) return true;
+        var sp = v.sp;
+        var sc = v.cam.WorldToScreenPoint(pc);
         // Only a car nearer the camera than the player's can hide it.
-        if (sc.Z <= cam.NearClip || sp.Z <= cam.NearClip || sc.Z >= sp.Z) return false;
-        float f = Screen.Height * 0.5f / MathF.Tan(cam.FieldOfView * 0.5f * MathX.Deg2Rad);
-        float alcance = f * radio_coche * (1f / sc.Z + 1f / sp.Z);
+        if (sc.Z <= v.cam.NearClip || sp.Z <= v.cam.NearClip || sc.Z >= sp.Z) return false;
+        float alcance = v.f * radio_coche * (1f / sc.Z + 1f / sp.Z);
         float dx = sc.X - sp.X, dy = sc.Y - sp.Y;
         return dx * dx + dy * dy < alcance * alcance;
     }
@@ -49,11 +69,13 @@ public sealed class GestionadorTransparenciaCoches : Component
     protected override void LateUpdate()
     {
         float paso = velocidad_fundido * Time.DeltaTime;
+        // The camera and the player's car are looked at once a frame, not once per car.
+        var vista = array_coches.Length > 0 ? Vista.Ahora(array_coches[0]) : null;
         for (int i = 1; i < array_coches.Length && i < array_materiales_coches.Length; i++)
         {
             var m = array_materiales_coches[i];
             float actual = m.Color.A;
-            float objetivo = TapaAlPlayer(i) ? alfa_transparente : 1f;
+            float objetivo = vista is { } v && Tapa(v, array_coches[i]) ? alfa_transparente : 1f;
             if (actual == objetivo) continue;
             float nuevo = actual < objetivo ? MathF.Min(objetivo, actual + paso) : MathF.Max(objetivo, actual - paso);
             m.Color = m.Color.WithAlpha(nuevo);
