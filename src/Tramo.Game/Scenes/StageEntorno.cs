@@ -72,7 +72,9 @@ internal static class StageEntorno
                 distancia_maxima_vegetacion_calzada_cerca = CercaMaxima,
                 distancia_minima_vegetacion_calzada_lejos = LejosMinima,
                 distancia_maxima_vegetacion_calzada_lejos = LejosMaxima,
+                semilla = d.Semilla + 29,
             });
+            raiz.AddComponent(new RecorteVegetacion());
             return raiz;
         });
         var follaje = pais.Follaje;
@@ -100,7 +102,7 @@ internal static class StageEntorno
         new GameObject("Troncos", o.Transform).AddComponent(new MeshRenderer { Mesh = tallos, SharedMaterial = tronco, CastShadows = false });
         var s = new GameObject("Sombra", o.Transform);
         s.Transform.LocalPosition = new Vector3(0, 0.06f, 0);
-        float radio = cerca ? 3.5f : 8.5f;
+        float radio = cerca ? 3.5f : 6.5f;
         s.Transform.LocalScale = new Vector3(radio, radio, 1f);
         s.AddComponent(new MeshRenderer { Mesh = ArteVegetacion.MallaSombraPlana, SharedMaterial = sombra, CastShadows = false, ReceiveShadows = false });
         o.AddComponent(new PosicionadorAlturaArbol { sombra_arbol = s });
