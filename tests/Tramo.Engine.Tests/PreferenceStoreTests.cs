@@ -108,6 +108,33 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(120, PreferenceStore.Open(folder).GetInt("KilometrosRealizados"));
     }
 
+    private sealed class WritesAtStart : Component
+    {
+        protected internal override void Start() => PreferenceStore.Current.SetInt("z", 3);
+    }
+
+    [Fact]
+    public void A_hold_keeps_writes_off_the_disk_until_the_next_scene_has_run_its_first_frame_and_a_quit_drops_them()
+    {
+        var host = new HeadlessHost(store: PreferenceStore.Open(folder));
+        host.RegisterScene("A", () => { });
+        host.RegisterScene("B", () => new GameObject("b").AddComponent<WritesAtStart>());
+        host.LoadScene("A");
+        PreferenceStore.Current.HoldUntilSceneLoad();
+        PreferenceStore.Current.SetInt("y", 2);
+        host.RunFrames(3);
+        Assert.False(File.Exists(FilePath) && File.ReadAllText(FilePath).Contains("\ty\t"));
+        host.LoadScene("B");
+        var saved = File.ReadAllText(FilePath);
+        Assert.Contains("\ty\t2", saved);
+        Assert.Contains("\tz\t3", saved);
+
+        PreferenceStore.Current.HoldUntilSceneLoad();
+        PreferenceStore.Current.SetInt("w", 4);
+        host.Dispose();
+        Assert.DoesNotContain("\tw\t", File.ReadAllText(FilePath));
+    }
+
     public static IEnumerable<object[]> BrokenFiles =>
     [
         ["garbage", "this is not a preferences file\n\u0001\u0002"u8.ToArray()],

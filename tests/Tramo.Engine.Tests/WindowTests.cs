@@ -54,6 +54,84 @@ public class WindowTests
         Assert.IsType<ApproximateFontMetrics>(TextMetrics.Current);
     }
 
+    [WindowFact]
+    public void Generated_art_lets_its_pixels_and_vertices_go_once_uploaded()
+    {
+        int made = 0, built = 0;
+        var art = new Texture2D("panel", 8, 8, _ => { made++; return new byte[8 * 8 * 4]; });
+        var fixedArt = new Texture2D("fixed", 1, 1, [255, 0, 0, 255]);
+        // A mesh big enough to be uploaded whole (small ones stay on the CPU, placed every frame).
+        var ground = new Mesh("ground", () => { built++; return Strip(400); });
+        using var host = new RaylibHost(PreferenceStore.InMemory(), 320, 180, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f };
+        host.World.RegisterScene("A", () =>
+        {
+            var cam = new GameObject("Main Camera", "MainCamera");
+            cam.AddComponent<Camera>();
+            cam.Transform.Position = new System.Numerics.Vector3(0f, 5f, -10f);
+            new GameObject("panel").AddComponent(new GuiTexture { Texture = art, PixelInset = new Rect(0, 0, 32, 32) });
+            new GameObject("dot").AddComponent(new GuiTexture { Texture = fixedArt, PixelInset = new Rect(40, 0, 8, 8) });
+            new GameObject("ground").AddComponent(new MeshRenderer { Mesh = ground });
+        });
+        host.World.LoadScene("A");
+        for (int i = 0; i < 3; i++) host.RunFrame();
+        Assert.Equal(1, made);
+        Assert.False(art.PixelsMade);
+        Assert.True(fixedArt.PixelsMade, "pixels that cannot be made again are kept");
+        Assert.Equal(1, built);
+        _ = ground.Data;
+        Assert.Equal(2, built);
+    }
+
+    [WindowFact]
+    public void A_closed_mesh_shows_its_near_side_whether_it_is_drawn_whole_or_through_the_batch()
+    {
+        // Two closed meshes, near half red and far half blue: a small box (placed on the CPU) and
+        // a sphere big enough to be uploaded whole. Only the near, red side may show; with
+        // unlit colours and no fog the pixels are the colours themselves.
+        foreach (var mesh in new[] { Primitives.Box(2f, 2f, 2f), Primitives.Sphere(1.2f, 48, 24) })
+        {
+            (byte[] rgba, int w, int h) shot = ([], 0, 0);
+            using (var host = new RaylibHost(PreferenceStore.InMemory(), 160, 120, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f })
+            {
+                host.World.RegisterScene("A", () =>
+                {
+                    RenderSettings.Fog = false;
+                    var cam = new GameObject("Main Camera", "MainCamera");
+                    cam.AddComponent<Camera>().FieldOfView = 40f;
+                    cam.Transform.Position = new System.Numerics.Vector3(0f, 0f, -6f);
+                    var d = mesh.Data;
+                    var coloured = new MeshData
+                    {
+                        Vertices = d.Vertices, Normals = d.Normals, Uvs = d.Uvs, Indices = d.Indices,
+                        Colors = d.Vertices.Select(v => v.Z < 0 ? new Color(1f, 0f, 0f) : new Color(0f, 0f, 1f)).ToArray(),
+                    };
+                    new GameObject("shape").AddComponent(new MeshRenderer
+                    {
+                        Mesh = new Mesh(mesh.Name, coloured), Material = new Material(Color.White) { Lit = false },
+                    });
+                    // A screen image drawn after the shape: the 2D pass is not culled.
+                    new GameObject("badge").AddComponent(new GuiTexture { PixelInset = new Rect(0, 0, 20, 20), Color = new Color(0f, 0.5f, 0f) });
+                });
+                host.World.LoadScene("A");
+                for (int i = 0; i < 3; i++) host.RunFrame();
+                host.RunFrame(h => shot = h.CaptureScreen());
+            }
+            int c = (shot.h / 2 * shot.w + shot.w / 2) * 4;
+            Assert.True(shot.rgba[c] > 200 && shot.rgba[c + 2] < 60, $"{mesh.Name}: the middle is ({shot.rgba[c]}, {shot.rgba[c + 1]}, {shot.rgba[c + 2]}), not the red near side");
+            int g = ((shot.h - 10) * shot.w + 10) * 4;
+            Assert.True(shot.rgba[g + 1] > 200 && shot.rgba[g] < 60, $"{mesh.Name}: no screen image at the bottom-left ({shot.rgba[g]}, {shot.rgba[g + 1]}, {shot.rgba[g + 2]})");
+        }
+    }
+
+    private static MeshData Strip(int triangles)
+    {
+        var v = new System.Numerics.Vector3[triangles + 2];
+        for (int i = 0; i < v.Length; i++) v[i] = new System.Numerics.Vector3(i / 2, 0, i % 2);
+        var idx = new int[triangles * 3];
+        for (int t = 0; t < triangles; t++) { idx[t * 3] = t; idx[t * 3 + 1] = t + 1; idx[t * 3 + 2] = t + 2; }
+        return new MeshData { Vertices = v, Normals = [], Uvs = [], Indices = idx };
+    }
+
     private static int CountNear((byte[] rgba, int w, int h) s, int y0, int y1, int r, int g, int b, int xMax = int.MaxValue)
     {
         int n = 0;

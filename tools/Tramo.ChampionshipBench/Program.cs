@@ -68,7 +68,7 @@ public static class Program
 
         var inv = CultureInfo.InvariantCulture;
         var proceso = Process.GetCurrentProcess();
-        Console.WriteLine(string.Format(inv, "championships: {0}, stages: {1}, frames: {2}", campeonatos, campeonatos * 32, medidas.Values.Sum(m => m.Frames)));
+        Console.WriteLine(string.Format(inv, "championships: {0}, stages: {1}, frames: {2}", campeonatos, campeonatos * 32 - hechas, medidas.Values.Sum(m => m.Frames)));
         Console.WriteLine(string.Format(inv, "wall time: {0:0.00} s", total.Elapsed.TotalSeconds));
         Console.WriteLine(string.Format(inv, "simulated time: {0:0} s, {1:0.0} simulated seconds per wall second", simulado, simulado / total.Elapsed.TotalSeconds));
         Console.WriteLine(string.Format(inv, "peak memory: {0:0.0} MB working set, {1:0.0} MB managed heap now",

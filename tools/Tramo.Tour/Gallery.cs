@@ -3,15 +3,16 @@ using System.Numerics;
 using Tramo.Engine;
 using Tramo.Engine.Raylib;
 using Tramo.Game.Race;
+using Tramo.Game.Scenes;
 using Tramo.Game.State;
 
 namespace Tramo.Tour;
 
 /// <summary>
-/// Shoots every screen of the game, and a stage at the lights, racing, at a checkpoint's
-/// strategy menu, in the pause menu and in the rain, in both languages at 16:9 and 4:3, into one
-/// folder, so a whole look pass can be seen in one sitting. Each size and language runs in its
-/// own process, so no window or career state carries from one to the next.
+/// Shoots every screen of the game, some of their panels, and a stage at the lights, racing, at
+/// a checkpoint's strategy menu, in the pause menu and in the rain, in both languages at 16:9 and
+/// 4:3, into one folder, so a whole look pass can be seen in one sitting. Each size and language
+/// runs in its own process, so no window or career state carries from one to the next.
 /// </summary>
 internal static class Gallery
 {
@@ -21,6 +22,19 @@ internal static class Gallery
     /// <summary>The stage the race pictures are taken on.</summary>
     private const string Stage = "EscenaJuego_0";
     private const int SettleFrames = 90;
+
+    /// <summary>The route authoring scenes belong to the developer tools, not to the game's screens.</summary>
+    private static readonly string[] DeveloperTools = [EscenasEdicionRuta.Edicion, EscenasEdicionRuta.Invertida, EscenasEdicionRuta.Entorno];
+
+    /// <summary>Screens shot again after a tap on one of their buttons.</summary>
+    private static readonly (string Scene, string Button)[] Panels =
+    [
+        ("EscenaPreviaPartida", "BotonEstrategia"), ("EscenaDesarrolloCoche", "BotonMantenimiento"),
+        ("EscenaDesarrolloCoche", "BotonReglajesCajaCambios"), ("EscenaDesarrolloCoche", "BotonAjustesSuspension"),
+        ("EscenaDesarrolloCoche", "BotonAjustesFrenos"), ("EscenaDesarrolloCoche", "BotonResumenGlobalCoche"),
+        ("EscenaDesarrolloCoche", "BotonInformacion"), ("EscenaCampeonatoRally", "BotonInfoEtapa_0"),
+        ("EscenaPilotos", "BotonContratar1"),
+    ];
 
     private sealed record Shot(string Name, string Scene, Func<Driver, IEnumerator<bool>> Script, bool Rain = false, bool Tips = true);
 
@@ -92,9 +106,12 @@ internal static class Gallery
     {
         foreach (var name in world.SceneNames.Order(StringComparer.Ordinal))
         {
-            if (name.StartsWith("EscenaJuego_", StringComparison.Ordinal) || name.StartsWith("Tour", StringComparison.Ordinal)) continue;
+            if (name.StartsWith("EscenaJuego_", StringComparison.Ordinal) || name.StartsWith("Tour", StringComparison.Ordinal) || DeveloperTools.Contains(name)) continue;
             yield return new Shot(name, name, d => d.Frames(SettleFrames));
         }
+        // Panels and sub-screens, opened by a tap on their button.
+        foreach (var (scene, button) in Panels)
+            yield return new Shot(scene + "-" + button, scene, d => d.Then(d.Frames(SettleFrames), d.Tap(button), d.Frames(SettleFrames)));
         // The main menu as a returning player sees it, without the first-visit tips.
         yield return new Shot("menu-without-tips", "EscenaMenuPrincipal", d => d.Frames(SettleFrames), Tips: false);
         yield return new Shot("stage-lights", Stage, d => d.Until(() => Lit(4)));
@@ -155,7 +172,12 @@ internal static class Gallery
 
         public IEnumerator<bool> Tap(string objectName)
         {
-            var e = GameObject.Find(objectName)!.GetComponent<ScreenElement>()!;
+            var e = GameObject.Find(objectName)?.GetComponent<ScreenElement>();
+            if (e == null)
+            {
+                Console.Error.WriteLine($"Tramo.Tour: no shown element '{objectName}' to tap.");
+                yield break;
+            }
             var r = e.GetScreenRect().Normalized();
             tapAt = new Vector2(r.CenterX, r.CenterY);
             tapPhase = 0;

@@ -31,10 +31,10 @@ public static partial class Program
           --play          play the scene in the window with the mouse as the finger, at the
                           game's own pace, until the window is closed (no scripted actions)
           --rain          a stage scene starts in rain (as the pre-race screen's weather draw can give)
-          --gallery       shoot every screen, and a stage at the lights, racing, at a
-                          checkpoint menu, in the pause menu and in the rain, in both languages
-                          at 1280x720 and 1024x768 (or only the --lang and --size given) into
-                          the --out folder (default: gallery)
+          --gallery       shoot every screen, some of their panels, and a stage at the lights,
+                          racing, at a checkpoint menu, in the pause menu and in the rain, in
+                          both languages at 1280x720 and 1024x768 (or only the --lang and
+                          --size given) into the --out folder (default: gallery)
           --bench [N]     time the window's work per frame over N frames (default 600) for
                           the scene (default: TourBench, a few hundred objects), and the same
                           scene's frame without a window

@@ -68,6 +68,7 @@ public sealed class World
     private string? requestedScene;
     private double fixedAccumulator;
     private bool iterating;
+    private bool sceneLoadedThisFrame;
 
     public World(PreferenceStore? preferences = null, IAudioBackend? audio = null)
     {
@@ -155,6 +156,7 @@ public sealed class World
             return;
         }
         requestedScene = null;
+        sceneLoadedThisFrame = true;
         // The old scene goes: persistent roots and their children stay.
         for (int i = objects.Count - 1; i >= 0; i--)
         {
@@ -521,6 +523,9 @@ public sealed class World
 
         FlushDestroyed();
         Audio.Update(this);
+        // A change held across a scene change ends with the first frame of the new scene.
+        if (sceneLoadedThisFrame) Preferences.ReleaseHold();
+        sceneLoadedThisFrame = false;
         Preferences.Flush();
     }
 

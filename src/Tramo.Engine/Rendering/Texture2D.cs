@@ -32,6 +32,15 @@ public sealed class Texture2D
 
     public byte[] GetPixels() => pixels ??= generator!(this);
 
+    /// <summary>
+    /// Lets the pixels go once a backend holds its own copy. Only a texture that can make them
+    /// again does so: a later <see cref="GetPixels"/> makes them anew.
+    /// </summary>
+    internal void ReleasePixels()
+    {
+        if (generator != null) pixels = null;
+    }
+
     public override string ToString() => Name;
 }
 
@@ -60,6 +69,12 @@ public sealed class Mesh
 
     public string Name { get; }
     public MeshData Data => data ??= build!();
+
+    /// <summary>Lets the vertices go once a backend holds its own copy, if the mesh can build them again (a later <see cref="Data"/> does).</summary>
+    internal void ReleaseData()
+    {
+        if (build != null) data = null;
+    }
     internal object? BackendHandle { get; set; }
     public override string ToString() => Name;
 }

@@ -8,7 +8,8 @@ namespace Tramo.Engine;
 /// each read with a default. A value read as another type than it was stored reads the default.
 /// Writes reach memory at once and the disk at the end of the frame (and on quit) through a
 /// temporary file in the same folder, flushed and renamed over the old one, so a crash loses at
-/// most the last frame and never leaves a broken file. A file that cannot be read is kept aside
+/// most the last frame (or a change held across a scene change, see <see cref="HoldUntilSceneLoad"/>)
+/// and never leaves a broken file. A file that cannot be read is kept aside
 /// under a new name, reported once in the log, and the game starts from defaults; so is a file
 /// too large to be a save. One game at a time owns a data folder: a second one opening it reads
 /// the save but never writes it (<see cref="HeldElsewhere"/>).
@@ -27,10 +28,12 @@ public sealed class PreferenceStore
 
     // The folders this process holds, with their lock files kept open for the life of the process.
     private static readonly Dictionary<string, FileStream> heldFolders = new(StringComparer.Ordinal);
+
     private readonly Dictionary<string, Entry> values = new(StringComparer.Ordinal);
     private readonly StringBuilder writer = new();
     private bool dirty;
     private bool failureReported;
+    private bool held;
 
     /// <summary>
     /// False when the file on disk could be neither read nor moved aside: the game then plays on
@@ -40,6 +43,22 @@ public sealed class PreferenceStore
 
     /// <summary>True when another running game holds the data folder: this store reads the save and never writes it.</summary>
     public bool HeldElsewhere { get; private set; }
+
+    /// <summary>
+    /// True while the writes of one change that spans a scene change wait in memory (see
+    /// <see cref="HoldUntilSceneLoad"/>): nothing reaches disk, not even on quit.
+    /// </summary>
+    public bool Held => held;
+
+    /// <summary>
+    /// Keeps every write from now on in memory until the frame in which the next scene loads: that
+    /// frame's save carries them together with what the new scene writes as it starts, so a crash
+    /// or a quit in between leaves the file as it was before the change began.
+    /// </summary>
+    public void HoldUntilSceneLoad() => held = true;
+
+    /// <summary>Ends a hold; the next flush saves what it kept.</summary>
+    internal void ReleaseHold() => held = false;
 
     private enum Kind : byte { Int, Float, Text }
     private readonly record struct Entry(Kind Kind, int I, float F, string? S);
@@ -64,7 +83,7 @@ public sealed class PreferenceStore
         {
             store.HeldElsewhere = true;
             store.Writable = false;
-            Log.Error($"Another Tramo is already playing on the save folder {folder}: this one reads the save but will not write it.");
+            Log.Error($"Another Tramo is already playing on the save folder {folder}; nothing will be saved there from here.");
         }
         store.Load();
         return store;
@@ -171,14 +190,14 @@ public sealed class PreferenceStore
     }
 
     /// <summary>
-    /// Writes pending changes to disk (nothing in memory or when nothing changed): the whole store
+    /// Writes pending changes to disk (nothing in memory, when nothing changed or during a hold): the whole store
     /// goes to a temporary file in the same folder, is flushed to the device, then renamed over
     /// the old file, so a crash at any moment leaves either the old or the new file. A failure is
     /// logged once (until a write succeeds again) and retried at the next flush.
     /// </summary>
     public void Flush()
     {
-        if (!dirty || FilePath == null || !Writable) return;
+        if (!dirty || held || FilePath == null || !Writable) return;
         dirty = false;
         var sb = writer;
         sb.Clear();

@@ -173,6 +173,9 @@ public sealed class GameLogic : Component
     public IEnumerator FinalizarEtapa()
     {
         final_etapa = true;
+        // The stage's points and distance written here reach the save together with what the
+        // result screen writes as it opens: a crash or a quit in between leaves the stage unraced.
+        AlmacenPreferencias.RetenerHastaSiguienteEscena();
         HUD3DEscena.SetActive(false);
         Semaforo.SetActive(false);
         var player = array_scripts_coches_carrera[0];

@@ -16,7 +16,7 @@ public sealed class GestionadorTransparenciaCoches : Component
     public GameObject[] array_coches = [];
     public Material[] array_materiales_coches = [];
     /// <summary>The opacity of a car that covers the player's.</summary>
-    public float alfa_transparente = 0.3f;
+    public float alfa_transparente = 0.25f;
     /// <summary>Opacity change per second, both ways.</summary>
     public float velocidad_fundido = 4f;
     /// <summary>Half the length of a car, in metres: the size of its disc on the screen.</summary>

@@ -55,7 +55,8 @@ public static class EscenaCampeonatoRally
         var panel = K.Caja("FondoPanel", gui, EstiloCaja.Panel, 0.025f, 0f, 0.95f, altoPanel, K.Capas.Panel + 2, "FondoPanel");
 
         // Columns of the stages, grouped by rally under the route.
-        const float x0 = 0.035f, anchoTira = 0.93f;
+        // Inset from the panel's rounded corners, so the first and last labels stay inside its frame.
+        const float x0 = 0.05f, anchoTira = 0.9f;
         float paso = anchoTira / Etapas;
         float s = 0.08f * altoPanel;
         // Every label needs its line's height within the gap above the line (0.3 of the step),

@@ -52,12 +52,13 @@ public static class EscenaConfiguracionManager
         float yColores = yPanelColores + 0.022f * w / h;
         K.Caja("FondoPanelColores", gui, EstiloCaja.Panel, XPanel, yPanelColores, AnchoPanel, altoColores, K.Capas.Panel, "FondoPanel");
         var bordesColores = new GuiTexture[liveries.Length];
+        var muestras = new GuiTexture[liveries.Length];
         const float lado = 0.036f, pasoColor = 0.0445f;
         float x0Colores = XPanel + (AnchoPanel - (pasoColor * (liveries.Length - 1) + lado)) * 0.5f;
         for (int i = 0; i < liveries.Length; i++)
         {
             float x = x0Colores + pasoColor * i;
-            K.Imagen($"MuestraColor_{i}", gui, ArteMenus.Muestra(), x, yColores, lado, lado, K.Capas.Boton, liveries[i].WithAlpha(0.5f));
+            muestras[i] = K.Imagen($"MuestraColor_{i}", gui, ArteMenus.Muestra(), x, yColores, lado, lado, K.Capas.Boton, liveries[i].WithAlpha(0.5f));
             bordesColores[i] = K.Caja($"BordeSeleccionColor_{i}", gui, EstiloCaja.Seleccion, x - 0.004f, yColores - 0.004f * w / h,
                 lado + 0.008f, lado + 0.008f, K.Capas.Icono);
         }
@@ -67,15 +68,25 @@ public static class EscenaConfiguracionManager
         float yIconos = yPanelIconos + 0.022f * w / h;
         K.Caja("FondoPanelIconos", gui, EstiloCaja.Panel, XPanel, yPanelIconos, AnchoPanel, altoIconos, K.Capas.Panel, "FondoPanel");
         var bordesIconos = new GuiTexture[emblemas.Length];
+        var iconos = new GuiTexture[emblemas.Length];
         const float ladoIcono = 0.046f, pasoIcono = 0.055f;
         float x0Iconos = XPanel + (AnchoPanel - (pasoIcono * (emblemas.Length - 1) + ladoIcono)) * 0.5f;
         for (int i = 0; i < emblemas.Length; i++)
         {
             float x = x0Iconos + pasoIcono * i;
-            K.Imagen($"IconoEquipo_{i}", gui, emblemas[i], x, yIconos, ladoIcono, ladoIcono, K.Capas.Boton);
+            iconos[i] = K.Imagen($"IconoEquipo_{i}", gui, emblemas[i], x, yIconos, ladoIcono, ladoIcono, K.Capas.Boton);
             bordesIconos[i] = K.Caja($"BordeSeleccionIcono_{i}", gui, EstiloCaja.Seleccion, x - 0.004f, yIconos - 0.004f * w / h,
                 ladoIcono + 0.008f, ladoIcono + 0.008f, K.Capas.Icono);
         }
+
+        // The stored paint and emblem, each marked by an amber bar under it.
+        var acento = new Color(Paleta.Acento.R * 0.5f, Paleta.Acento.G * 0.5f, Paleta.Acento.B * 0.5f, 0.5f);
+        var marcaColor = K.Imagen("MarcaColorElegido", gui, ArteHUDCarrera.Blanco, x0Colores, yColores, lado, 0.005f, K.Capas.Icono, acento);
+        var marcaIcono = K.Imagen("MarcaIconoElegido", gui, ArteHUDCarrera.Blanco, x0Iconos, yIconos, ladoIcono, 0.005f, K.Capas.Icono, acento);
+        new GameObject("MarcadorEleccionesCoche").AddComponent(new MarcadorEleccionesCoche
+        {
+            array_opciones_colores = muestras, array_opciones_iconos = iconos, marca_color = marcaColor, marca_icono = marcaIcono,
+        });
 
         new GameObject("TextoEscenaConfiguracionManager").AddComponent(new TextoEscenaConfiguracionManager
         {

@@ -64,7 +64,7 @@ internal static class EscenaPreviaPartidaBuilder
             }
         }
 
-        var boton_continuar = Boton("BotonContinuar", gui_escena, 0.03f, 0.09f, 0.22f, 0.055f, 10, out var txt_continuar, 0.018f);
+        var boton_continuar = Boton("BotonContinuar", gui_escena, 0.03f, 0.09f, 0.22f, 0.055f, 10, out var txt_continuar, 0.018f, EstiloCaja.Principal);
         var boton_configurar = Boton("BotonConfigurarCoche", gui_escena, 0.27f, 0.09f, 0.22f, 0.055f, 10, out var txt_configurar, 0.018f);
 
         // Right-hand panel: stacked at creation by its positioner.
@@ -146,7 +146,7 @@ internal static class EscenaPreviaPartidaBuilder
                 opciones_neum[tipo] = Menu(menu, "OpcionNeumatico_" + tipo, tarjeta, x, y, cw, ch, 32, ArteMenuEstrategia.ColorNormal);
                 var fondo_texto = Menu(menu, "FondoTextoNeumatico_" + tipo, placa, x + 2, y, cw - 4, placaH, 33);
                 Menu(menu, "DibujoNeumatico_" + tipo, ArteCampeonato.Neumatico(tipo), x + (cw - foto) * 0.5f, y + ch - foto - 8, foto, foto, 33);
-                rotulos_neum[tipo] = Rotulo("TextoOpcionNeumatico_" + tipo, menu, Fraccion(fondo_texto), 12.4f / 1280f, 34);
+                rotulos_neum[tipo] = Rotulo("TextoOpcionNeumatico_" + tipo, menu, Fraccion(fondo_texto), 12.6f / 1280f, 34);
             }
         var franja_motor = Menu(menu, "FranjaTituloMapaMotor", ArteMenuEstrategia.Titulo(614f / 24f), 20, 138, 614, 24, 31);
         var txt_titulo_motor = Rotulo("TextoTituloMapaMotor", menu, Fraccion(franja_motor), 13.4f / 1280f, 32, ArteMenuEstrategia.ColorTitulo);

@@ -3,6 +3,7 @@ using Tramo.Engine;
 using Tramo.Game.Art.Championship;
 using Tramo.Game.Art.Ui;
 using Tramo.Game.Championship;
+using Tramo.Game.Gui;
 using Tramo.Game.Team;
 using Tramo.Game.Text;
 using static Tramo.Game.Scenes.DisenoCampeonato;
@@ -78,7 +79,7 @@ internal static class EscenasTrofeosBuilder
         var fp = Fraccion(fondo_mensaje);
         var sombra = RotuloEn("TextoSombraMensajeFinal", raiz, fp, 0.5f + 0.002f, 0.022f, 6, TextAnchor.MiddleCenter, TextAlignment.Center, new Color(0.95f, 0.5f, 0.05f, 1f));
         var mensaje = RotuloEn("TextoMensajeFinal", raiz, fp, 0.5f, 0.022f, 7, TextAnchor.MiddleCenter, TextAlignment.Center, ArteCampeonato.Resaltado);
-        var boton = Boton("BotonMenuPrincipal", raiz, 0.39f, 0.05f, 0.22f, 0.055f, 10, out var txt_boton, 0.018f);
+        var boton = Boton("BotonMenuPrincipal", raiz, 0.39f, 0.05f, 0.22f, 0.055f, 10, out var txt_boton, 0.018f, EstiloCaja.Principal);
         raiz.AddComponent(new LogicaEscenaResumenCampeonato { boton_menu_principal = boton, sonido_boton = sonido });
         raiz.AddComponent(new TextoEscenaResultadoCampeonato
         {
@@ -152,9 +153,12 @@ internal static class EscenasTrofeosBuilder
         }
         raiz.AddComponent(new GestionadorTrofeosConseguidos { array_trofeos = trofeos });
 
-        BarraSuperior(raiz);
+        // The top bar with the money, the room's icon and the one back button at its right end.
+        var barra = KitPantalla.BarraSuperior(raiz.Transform);
+        KitPantalla.Dinero(raiz.Transform, barra, 0.02f);
+        KitPantalla.ImagenEnFondo("IconoTrofeos", raiz.Transform, IconosUi.Trofeos(), barra, 0.484f, 0.032f, 0.032f, KitPantalla.Capas.Icono);
         var sonido = SonidoBoton(raiz);
-        var boton = Boton("BotonMenuPrincipal", raiz, 0.39f, 0.04f, 0.22f, 0.055f, 10, out var txt_boton, 0.018f);
+        var (boton, txt_boton) = KitPantalla.BotonVolver("MenuPrincipal", raiz.Transform, barra);
         raiz.AddComponent(new LogicaEscenaClasificacion { boton_menu_principal = boton, sonido_boton = sonido });
         raiz.AddComponent(new TextoEscenaTrofeos { guitext_boton_menu_principal = txt_boton });
     }

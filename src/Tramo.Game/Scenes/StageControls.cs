@@ -210,18 +210,19 @@ public static class StageControls
     }
 
     // Reference rectangles of the strategy panel (1280 × 720; the panel layout computes the same y
-    // values). The panel spans the screen over a veil; the tyre cards are wide enough for their
-    // captions at a legible size, and the car's state takes the column at the right.
+    // values). The panel spans the screen over a veil; the tyre cards and the car's state column
+    // at the right are just wide enough for their longest captions at 12 px on 1280 and at 10 px
+    // in the smallest window, so the widths leave the gaps a pixel or so.
     private const float PanelX = 0, PanelW = 1280, PanelH = 704;
     private const float TituloH = 18;                      // tyre title height: gap s = 6
-    private const float BaseX = 4, BaseW = 1108, BaseH = 379.2f;
-    private const float BotonX0 = 6, BotonW = 156, BotonH = 186, PasoColumna = 158;
+    private const float BaseX = 0.5f, BaseW = 1116, BaseH = 379.2f;
+    private const float BotonX0 = 1.5f, BotonW = 157.8f, BotonH = 186, PasoColumna = 159.3f;
     private const float TextoFondoH = 112, FotoLado = 56;
     private const float FilaY1 = 493.4f, FilaY2 = 302.6f, FotoY1 = 617.6f, FotoY2 = 426.8f;
     private const float TituloY = 688, BaseY = 302.8f, ConduccionTituloY = 274, FilaBotonesY = 158, FilaBotonesH = 110;
-    private const float MitadW = 550, MitadPaso = 558;
-    private const float EstadoX = 1114, EstadoW = 162;
-    private const float TamRotulo = 12.4f;
+    private const float MitadW = 554, MitadPaso = 562;
+    private const float EstadoX = 1116.6f, EstadoW = 162.9f;
+    private const float TamRotulo = 12.6f;
 
     private static readonly TipoNeumatico[] OrdenNeumaticos = (TipoNeumatico[])Enum.GetValues(typeof(TipoNeumatico));
 
@@ -249,7 +250,7 @@ public static class StageControls
         var fotos = new GuiTexture[14];
         var rotulos = new GuiText[14];
         var tarjeta = ArteMenuEstrategia.Tarjeta(BotonW / BotonH);
-        var placa = ArteMenuEstrategia.PlacaTarjeta((BotonW - 4) / TextoFondoH);
+        var placa = ArteMenuEstrategia.PlacaTarjeta(BotonW / TextoFondoH);
         for (int i = 0; i < 14; i++)
         {
             int col = i % 7;
@@ -258,9 +259,9 @@ public static class StageControls
             float yb = fila1 ? FilaY1 : FilaY2;
             var tipo = OrdenNeumaticos[i];
             botonesNeum[i] = ImagenPanel("boton_neumatico_" + i, g, tarjeta, x, yb, BotonW, BotonH, z + 2, ArteMenuEstrategia.ColorNormal);
-            fondosTexto[i] = ImagenPanel("fondo_texto_neumatico_" + i, g, placa, x + 2, yb, BotonW - 4, TextoFondoH, z + 3);
+            fondosTexto[i] = ImagenPanel("fondo_texto_neumatico_" + i, g, placa, x, yb, BotonW, TextoFondoH, z + 3);
             fotos[i] = ImagenPanel("neumatico_" + i, g, ArteHUDCarrera.Neumatico(tipo), x + (BotonW - FotoLado) * 0.5f, fila1 ? FotoY1 : FotoY2, FotoLado, FotoLado, z + 3);
-            rotulos[i] = Rotulo("texto_neumatico_" + i, g, x + 2, yb + 4, BotonW - 4, TextoFondoH - 4, TamRotulo, z + 4);
+            rotulos[i] = Rotulo("texto_neumatico_" + i, g, x, yb + 4, BotonW, TextoFondoH - 4, TamRotulo, z + 4);
         }
 
         var tituloConduccion = ImagenPanel("fondo_titulo_seleccion_conduccion", g, Titulo(MitadW, TituloH), BaseX, ConduccionTituloY, MitadW, TituloH, z + 1);
@@ -298,9 +299,9 @@ public static class StageControls
         var fNeum = Hijo(panel, "fondo_neumaticos_estado_actual_coche");
         Reubicar(fNeum, EstadoX + 1, PanelY(yNeum) / H * RefH, EstadoW - 2, hBloque, z + 2);
         fNeum.GetComponent<GuiTexture>()!.Texture = Seccion(EstadoW - 2, hBloque);
-        var placaEstado = ArteMenuEstrategia.PlacaTexto((EstadoW - 4) / hTexto);
-        var fTextoGas = ImagenPanel("fondo_texto_gasolina_estado_actual_coche", g, placaEstado, EstadoX + 2, yGas, EstadoW - 4, hTexto, z + 3);
-        var fTextoNeum = ImagenPanel("fondo_texto_neumaticos_estado_actual_coche", g, placaEstado, EstadoX + 2, yNeum, EstadoW - 4, hTexto, z + 3);
+        var placaEstado = ArteMenuEstrategia.PlacaTexto(EstadoW / hTexto);
+        var fTextoGas = ImagenPanel("fondo_texto_gasolina_estado_actual_coche", g, placaEstado, EstadoX, yGas, EstadoW, hTexto, z + 3);
+        var fTextoNeum = ImagenPanel("fondo_texto_neumaticos_estado_actual_coche", g, placaEstado, EstadoX, yNeum, EstadoW, hTexto, z + 3);
         var iGas = Hijo(panel, "icono_gasolina_estado_actual_coche");
         Reubicar(iGas, EstadoX + (EstadoW - 100) * 0.5f, PanelY(yGas + 54) / H * RefH, 100, 100, z + 3);
         var iNeum = Hijo(panel, "icono_neumaticos_estado_actual_coche");
@@ -309,12 +310,12 @@ public static class StageControls
         Reubicar(iDesgaste, EstadoX + 128, PanelY(yNeum + 54) / H * RefH, 24, 100, z + 3);
         ReubicarTexto(Hijo(panel, "texto_gasolina_estado_actual_coche"), EstadoX + EstadoW * 0.5f, PanelY(yGas + hTexto * 0.5f) / H * RefH, 17, TextAnchor.MiddleCenter, z + 5);
         ReubicarTexto(Hijo(panel, "texto_neumaticos_estado_actual_coche"), EstadoX + EstadoW * 0.5f, PanelY(yNeum + hTexto * 0.5f) / H * RefH, TamRotulo, TextAnchor.MiddleCenter, z + 5);
-        var rotCondiciones = TextoPanel("texto_condiciones_actuales", g, EstadoX + 12, yNeum + hBloque - 26, 12.4f, TextAnchor.MiddleLeft, z + 4, amarillo);
+        var rotCondiciones = TextoPanel("texto_condiciones_actuales", g, EstadoX + 12, yNeum + hBloque - 26, 12.6f, TextAnchor.MiddleLeft, z + 4, amarillo);
 
         var tTituloNeum = Rotulo("texto_titulo_neumaticos", g, BaseX, TituloY, BaseW, TituloH, 13.4f, z + 2, amarillo);
         var tTituloConduccion = Rotulo("texto_titulo_conduccion", g, BaseX, ConduccionTituloY, MitadW, TituloH, 13.4f, z + 2, amarillo);
         var tTituloReglajes = Rotulo("texto_titulo_reglajes", g, BaseX + MitadPaso, ConduccionTituloY, MitadW, TituloH, 13.4f, z + 2, amarillo);
-        var tTituloEstado = Rotulo("texto_titulo_estado", g, EstadoX, TituloY, EstadoW, TituloH, 12.4f, z + 2, amarillo);
+        var tTituloEstado = Rotulo("texto_titulo_estado", g, EstadoX, TituloY, EstadoW, TituloH, 12.6f, z + 2, amarillo);
 
         // The layout runs first among the panel's placers (it is made before them on the panel's root).
         panel.AddComponent(new PosicionadorPanelMenuEstrategia

@@ -30,4 +30,10 @@ public static class AlmacenPreferencias
     public static bool HasKey(string clave) => Almacen.HasKey(clave);
 
     public static void DeleteKey(string clave) => Almacen.DeleteKey(clave);
+
+    /// <summary>
+    /// Keeps every write from now on off the disk until the next scene has loaded and run its
+    /// first frame, so a change begun in one scene and finished in the next is saved whole or not at all.
+    /// </summary>
+    public static void RetenerHastaSiguienteEscena() => Almacen.HoldUntilSceneLoad();
 }

@@ -27,9 +27,6 @@ public class LegibilidadTests
     /// </summary>
     internal static readonly HashSet<string> PantallasPendientes =
     [
-        // The strategy menus' tyre cards drop under 10 px in the smallest window; the trophy
-        // room's back button is not yet the shared one.
-        "previa-menu-estrategia", "etapa-menu-estrategia", "EscenaTrofeos",
     ];
 
     private const string Etapa = "EscenaJuego_0";

@@ -155,6 +155,35 @@ public class ConfiguracionManagerTests
         Assert.All(Logica.array_bordes_seleccion_colores, b => Assert.False(b.GameObject.ActiveSelf));
     }
 
+    [Fact]
+    public void ElColorYElEmblemaGuardadosSeMarcanDesdeLaLlegadaYLaMarcaSigueCadaEleccion()
+    {
+        using var p = new PantallasMenu();
+        VariablesGlobales.SetTexturaCocheEscenaJuego(2);
+        VariablesGlobales.SetIconoEquipo(4);
+        p.Host.LoadScene("EscenaConfiguracionManager");
+        p.Host.RunFrames(2);
+        var m = PantallasMenu.Buscar<MarcadorEleccionesCoche>();
+        var l = Logica;
+
+        static void Debajo(GuiTexture marca, GuiTexture opcion)
+        {
+            Assert.True(marca.IsShown);
+            Assert.Equal(opcion.PixelInset.X, marca.PixelInset.X, 0.01f);
+            Assert.InRange(marca.PixelInset.YMax, opcion.PixelInset.Y - 20f, opcion.PixelInset.Y);
+        }
+        // No border yet (none is shown until the player chooses), but the marks tell the stored choices.
+        Assert.All(l.array_bordes_seleccion_colores, b => Assert.False(b.GameObject.ActiveSelf));
+        Debajo(m.marca_color, m.array_opciones_colores[2]);
+        Debajo(m.marca_icono, m.array_opciones_iconos[4]);
+
+        p.Host.Tap(l.array_bordes_seleccion_colores[7]);
+        p.Host.Tap(l.array_bordes_seleccion_iconos[1]);
+        p.Host.RunFrames(1);
+        Debajo(m.marca_color, m.array_opciones_colores[7]);
+        Debajo(m.marca_icono, m.array_opciones_iconos[1]);
+    }
+
     [Theory]
     [InlineData(99, -3)]
     [InlineData(-1, 8)]
@@ -169,6 +198,10 @@ public class ConfiguracionManagerTests
         Assert.Equal("EscenaConfiguracionManager", p.Escena);
         Assert.Same(ArteCoches.TexturasCarrocerias[6], Coche.material_carroceria!.MainTexture);
         Assert.Same(ArteMenus.IconosEquipo[0], Coche.icono_carroceria_coche!.MainTexture);
+        // Nothing stored can be marked: no mark is drawn.
+        var m = PantallasMenu.Buscar<MarcadorEleccionesCoche>();
+        Assert.False(m.marca_color.IsShown);
+        Assert.False(m.marca_icono.IsShown);
     }
 
     [Fact]

@@ -32,6 +32,21 @@ public sealed class CorteDeCorrienteTests : IDisposable
     }
 
     [Fact]
+    public async Task Killed_between_the_finish_line_and_the_stage_result_the_save_holds_none_of_the_stage()
+    {
+        using (var hija = Lanzar(seed: 7, cortar: false, corte: "cut-at-finish"))
+        {
+            await hija.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(40));
+        }
+        var guardado = LeerYComprobar("cut after the finish line");
+        // The race stored the stage's points and the distance driven as it ended; they wait for
+        // the result screen, so a stage raced again counts once.
+        Assert.Equal(0, guardado.GetInt(ClavesPreferencias.etapas_totales_juego, 0));
+        Assert.False(guardado.HasKey(ClavesPreferencias.Puntuacion(0, 0)));
+        Assert.Equal(0, guardado.GetInt(ClavesPreferencias.kilometros_realizados, 0));
+    }
+
+    [Fact]
     public async Task Killed_at_random_moments_every_stage_result_in_the_save_is_whole()
     {
         var azar = new Random(1405);
@@ -42,12 +57,19 @@ public sealed class CorteDeCorrienteTests : IDisposable
             {
                 var linea = await hija.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(30));
                 Assert.Equal("ready", linea);
+                var resultado = new TaskCompletionSource();
                 var lector = Task.Run(async () =>
                 {
                     while (await hija.StandardOutput.ReadLineAsync() is { } l)
-                        if (l.StartsWith("result", StringComparison.Ordinal)) Interlocked.Increment(ref resultados_vistos);
+                        if (l.StartsWith("result", StringComparison.Ordinal))
+                        {
+                            Interlocked.Increment(ref resultados_vistos);
+                            resultado.TrySetResult();
+                        }
                 });
-                await Task.Delay(azar.Next(50, 1800));
+                // Every other kill lands just after a stage result has opened, the rest anywhere.
+                if (intento % 2 == 1) await resultado.Task.WaitAsync(TimeSpan.FromSeconds(60));
+                await Task.Delay(intento % 2 == 1 ? azar.Next(0, 40) : azar.Next(50, 1800));
                 hija.Kill(entireProcessTree: true);
                 await hija.WaitForExitAsync();
                 await lector;
@@ -80,7 +102,7 @@ public sealed class CorteDeCorrienteTests : IDisposable
         return guardado;
     }
 
-    private Process Lanzar(int seed, bool cortar)
+    private Process Lanzar(int seed, bool cortar, string? corte = null)
     {
         var psi = new ProcessStartInfo(DotnetHost())
         {
@@ -93,6 +115,7 @@ public sealed class CorteDeCorrienteTests : IDisposable
         psi.ArgumentList.Add(carpeta);
         psi.ArgumentList.Add(seed.ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (cortar) psi.ArgumentList.Add("cut-at-result");
+        else if (corte != null) psi.ArgumentList.Add(corte);
         var p = Process.Start(psi)!;
         p.ErrorDataReceived += (_, _) => { };
         p.BeginErrorReadLine();

@@ -81,6 +81,7 @@ public sealed class GuardadosHostilesTests : IDisposable
             { "NUL bytes", new byte[8192], false },
             { "cut short", B("tramo-preferences 1\ni\tMoney\t4\ni\tNumeroE"), false },
             { "no end line", B("tramo-preferences 1\ni\tMoney\t4\n"), false },
+            { "far too large", B(Guardado(I("Money", 4)) + new string('\n', (int)PreferenceStore.MaximumFileBytes)), false },
             { "wrong types", B(Guardado(S("Money", "mucho"), F("NumeroEtapaActual", "3.5"), I("VelocidadMaximaCoche", 80), S("PatrocinadorSlot_0", "2"), F("Idioma", "1"))), true },
             { "stage -5", B(Guardado(I("NumeroEtapaActual", -5))), true },
             { "stage 33", B(Guardado(I("NumeroEtapaActual", 33))), true },

@@ -9,18 +9,23 @@ namespace Tramo.Game.Tests.Reliability;
 
 /// <summary>
 /// Run as a program, this assembly is a helper for tests that need a second process:
-/// <c>career-player FOLDER SEED [cut-at-result]</c> plays stage after stage on the save in FOLDER,
-/// as a player would from the main menu, until it is killed. It prints "ready" once the first
-/// frame has run and "result N" whenever a stage result screen opens. With <c>cut-at-result</c>
-/// it kills itself in the first before-first-frame hook of the first stage result screen.
+/// <c>career-player FOLDER SEED [cut-at-result|cut-at-finish]</c> plays stage after stage on the
+/// save in FOLDER, as a player would from the main menu, until it is killed. It prints "ready" once
+/// the first frame has run and "result N" whenever a stage result screen opens. With
+/// <c>cut-at-result</c> it kills itself in the first before-first-frame hook of the first stage
+/// result screen; with <c>cut-at-finish</c>, a second after the player's car crosses the finish
+/// line, while the race waits to show the result.
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
         if (args.Length is 3 or 4 && args[0] == "career-player" && int.TryParse(args[2], out int seed))
-            return new JugadorCarrera(args[1], seed, args.Length == 4 && args[3] == "cut-at-result").Jugar();
-        Console.Error.WriteLine("Tramo.Game.Tests helper: career-player FOLDER SEED [cut-at-result]");
+        {
+            string corte = args.Length == 4 ? args[3] : "";
+            return new JugadorCarrera(args[1], seed, corte == "cut-at-result", corte == "cut-at-finish").Jugar();
+        }
+        Console.Error.WriteLine("Tramo.Game.Tests helper: career-player FOLDER SEED [cut-at-result|cut-at-finish]");
         return 2;
     }
 }
@@ -31,9 +36,12 @@ internal sealed class JugadorCarrera
     private readonly HeadlessHost host;
     private string escena_anterior = "";
     private int frames_en_escena;
+    private readonly bool cortar_en_meta;
+    private int frames_tras_meta;
 
-    public JugadorCarrera(string carpeta, int seed, bool cortar_en_resultado)
+    public JugadorCarrera(string carpeta, int seed, bool cortar_en_resultado, bool cortar_en_meta = false)
     {
+        this.cortar_en_meta = cortar_en_meta;
         Log.ToConsole = false;
         host = new HeadlessHost(1280, 720, seed, PreferenceStore.Open(carpeta));
         VariablesGlobales.ResetForTests();
@@ -98,6 +106,11 @@ internal sealed class JugadorCarrera
     /// <summary>Triple speed; the strategy menu that opens at each checkpoint is closed with its cancel button.</summary>
     private void EnCarrera()
     {
+        if (cortar_en_meta && GameObject.Find("GameLogic")?.GetComponent<GameLogic>() is { final_etapa: true })
+        {
+            // About a second of frames into the five the race waits before its result.
+            if (++frames_tras_meta >= 60) System.Diagnostics.Process.GetCurrentProcess().Kill();
+        }
         var menu = GameObject.Find("GameLogic")?.GetComponent<MenuEstrategia>();
         if (menu?.menu_estrategia != null && menu.menu_estrategia.ActiveSelf) { if (frames_en_escena % 4 == 0) Tocar(menu.boton_cancelar); return; }
         if (Time.TimeScale is > 0 and < 3) Time.TimeScale = 3;

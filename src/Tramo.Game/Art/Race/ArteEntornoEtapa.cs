@@ -109,20 +109,55 @@ public static class ArteEntornoEtapa
     public static Mesh TableroGente() => Malla("tablero_gente", m =>
         m.Quad(new(-0.1f, 0.45f, 0), new(0.1f, 0.45f, 0), new(0.1f, 0, 0), new(-0.1f, 0, 0), -Vector3.UnitZ, new(0, 1), new(1, 1), new(1, 0), new(0, 0)));
 
-    /// <summary>The row of spectators painted on the crowd board: heads, coats in many colours, a few raised arms.</summary>
+    /// <summary>
+    /// The row of spectators painted on the crowd board: a back row a little smaller and in shade,
+    /// then a front row, each with legs, a coat with shoulders, arms (some raised, a few waving a
+    /// flag), a head with hair or a cap.
+    /// </summary>
     public static Texture2D Gente(int variante) => Textura("gente_" + variante, 256, 64, c =>
     {
         c.Clear(new Color(0, 0, 0, 0));
         var rnd = new Random(40 + variante);
-        Color[] abrigos = [new(0.85f, 0.2f, 0.15f), new(0.2f, 0.35f, 0.8f), new(0.95f, 0.75f, 0.1f), new(0.15f, 0.55f, 0.3f), new(0.9f, 0.9f, 0.92f), new(0.25f, 0.25f, 0.3f)];
+        Color[] abrigos = [new(0.85f, 0.2f, 0.15f), new(0.2f, 0.35f, 0.8f), new(0.95f, 0.75f, 0.1f), new(0.15f, 0.55f, 0.3f), new(0.9f, 0.9f, 0.92f), new(0.25f, 0.25f, 0.3f), new(0.95f, 0.5f, 0.1f), new(0.55f, 0.2f, 0.6f)];
         Color[] pieles = [new(0.95f, 0.8f, 0.65f), new(0.75f, 0.55f, 0.4f), new(0.5f, 0.35f, 0.25f)];
-        for (int k = 0; k < 18; k++)
+        Color[] pelos = [new(0.15f, 0.1f, 0.06f), new(0.45f, 0.3f, 0.15f), new(0.85f, 0.72f, 0.4f), new(0.3f, 0.3f, 0.3f)];
+        var pantalon = new Color(0.16f, 0.18f, 0.26f);
+        // Row 0 stands behind (smaller, in shade); row 1 in front. The board shows the picture's
+        // first row at its foot, so heights are counted up from row 0.
+        for (int fila = 0; fila < 2; fila++)
         {
-            float x = 7 + k * 14 + rnd.Next(5), alto = 34 + rnd.Next(14);
-            var abrigo = abrigos[rnd.Next(abrigos.Length)];
-            c.RoundedRect(x - 5, 0, 10, alto - 10, 3, abrigo);
-            c.Disc(x, alto - 5, 4.5f, pieles[rnd.Next(pieles.Length)]);
-            if (rnd.Next(4) == 0) c.Line(x + 4, alto - 14, x + 8, alto + 4, 2.5f, abrigo);
+            float escala = fila == 0 ? 0.82f : 1f, sombra = fila == 0 ? 0.72f : 1f;
+            Color Sombrear(Color col) => new(col.R * sombra, col.G * sombra, col.B * sombra);
+            for (int k = 0; k < 16; k++)
+            {
+                float x = 8 + k * 16 + (fila == 0 ? 8 : 0) + rnd.Next(5) - 2;
+                float alto = (50 + rnd.Next(12)) * escala;
+                float cintura = alto * 0.46f, hombro = alto * 0.8f, cabeza = alto * 0.9f;
+                var abrigo = Sombrear(abrigos[rnd.Next(abrigos.Length)]);
+                var piel = Sombrear(pieles[rnd.Next(pieles.Length)]);
+                float ancho = 5.5f * escala;
+                c.FillRect(x - ancho * 0.8f, 0, ancho * 0.7f, cintura, Sombrear(pantalon));
+                c.FillRect(x + ancho * 0.1f, 0, ancho * 0.7f, cintura, Sombrear(pantalon));
+                c.RoundedRect(x - ancho, cintura - 2, ancho * 2, hombro - cintura + 2, 2.5f * escala, abrigo);
+                int brazos = rnd.Next(6);
+                // Arms: down by the sides, one raised, or both raised; now and then a flag in hand.
+                c.Line(x - ancho, hombro - 2, x - ancho - (brazos == 4 ? 3 : 1.5f), brazos >= 4 ? hombro + 10 * escala : cintura, 2.4f * escala, abrigo);
+                c.Line(x + ancho, hombro - 2, x + ancho + (brazos >= 3 ? 3 : 1.5f), brazos >= 3 ? hombro + 10 * escala : cintura, 2.4f * escala, abrigo);
+                if (brazos == 5)
+                {
+                    float mx = x + ancho + 3, my = hombro + 10 * escala;
+                    c.Line(mx, my, mx, my + 12 * escala, 1.2f, new Color(0.2f, 0.2f, 0.2f));
+                    c.FillRect(mx, my + 6 * escala, 9 * escala, 6 * escala, Sombrear(abrigos[(k + 3) % abrigos.Length]));
+                }
+                float radio = 3.6f * escala;
+                c.Disc(x, cabeza, radio, piel);
+                if (rnd.Next(3) == 0)
+                {
+                    c.FillRect(x - radio, cabeza + radio * 0.1f, radio * 2, radio * 0.9f, abrigo);
+                    c.FillRect(x, cabeza - radio * 0.1f, radio * 1.5f, 1.2f, abrigo);
+                }
+                else c.FillRect(x - radio, cabeza + radio * 0.3f, radio * 2, radio * 0.7f, Sombrear(pelos[rnd.Next(pelos.Length)]));
+            }
         }
     });
 

@@ -36,14 +36,7 @@ public static class ArteEstructuras
         }
         Chevrones(c, 0, Color.White);
         // Checkpoint: amber with black edges and a stopwatch.
-        c.FillRect(0, 64, 256, 64, new Color(0.98f, 0.74f, 0.08f));
-        for (int x = 0; x < 256; x += 16) { c.FillRect(x, 64, 8, 6, Color.Black); c.FillRect(x + 8, 122, 8, 6, Color.Black); }
-        c.Disc(128, 98, 21, Color.Black);
-        c.Disc(128, 98, 17, Color.White);
-        c.FillRect(124, 72, 8, 6, Color.Black);
-        c.Line(128, 98, 128, 85, 3, Color.Black);
-        c.Line(128, 98, 137, 103, 3, Color.Black);
-        Chevrones(c, 64, Color.Black);
+        PintarPancartaControl(c, Color.Black, 64);
         // Finish: chequered.
         for (int y = 0; y < 4; y++)
             for (int x = 0; x < 16; x++)
@@ -68,10 +61,17 @@ public static class ArteEstructuras
     /// </summary>
     public static void Arco(Malla estructuras, Malla pancartas, Vector3 p, Vector3 dir, TipoArco tipo = TipoArco.Control)
     {
+        p.Y = 0;
+        Torres(estructuras, p, dir, AnchoCarretera);
+        Pancarta(pancartas, p, dir, AnchoCarretera, UvMin(tipo), UvMax(tipo));
+    }
+
+    /// <summary>The towers and beam of an arch over a road <paramref name="ancho"/> wide, standing on <paramref name="p"/>.</summary>
+    public static void Torres(Malla estructuras, Vector3 p, Vector3 dir, float ancho)
+    {
         var der = new Vector3(dir.Z, 0, -dir.X);
         var q = MathX.LookRotation(dir);
-        p.Y = 0;
-        float h = AnchoCarretera * 0.5f + 1.8f;
+        float h = ancho * 0.5f + 1.8f;
         foreach (float lado in new[] { -1f, 1f })
         {
             var pie = p + der * lado * h;
@@ -91,19 +91,39 @@ public static class ArteEstructuras
             estructuras.Tinte = Color.White;
         }
         estructuras.Caja(p + new Vector3(0, 6.7f, 0), new Vector3(2 * h + 0.9f, 0.35f, 0.8f), Vector2.Zero, Vector2.One, q);
-        // The banner hangs under the beam, printed on both faces.
-        float ancho = 2 * h - 1.0f;
+    }
+
+    /// <summary>
+    /// The banner hung under an arch's beam, printed on both faces with the texture region
+    /// <paramref name="uvMin"/> to <paramref name="uvMax"/>, reading left to right from either side.
+    /// </summary>
+    public static void Pancarta(Malla pancartas, Vector3 p, Vector3 dir, float ancho, Vector2 uvMin, Vector2 uvMax)
+    {
+        var der = new Vector3(dir.Z, 0, -dir.X);
+        float largo = ancho + 2.6f;
         var centro = p + new Vector3(0, 5.65f, 0);
-        var mn = UvMin(tipo); var mx = UvMax(tipo);
+        var mn = uvMin; var mx = uvMax;
         foreach (float cara in new[] { -1f, 1f })
         {
             var c = centro + dir * cara * 0.05f;
-            var a = c - der * ancho * 0.5f + new Vector3(0, 0.85f, 0); var b = c + der * ancho * 0.5f + new Vector3(0, 0.85f, 0);
-            var e = c + der * ancho * 0.5f - new Vector3(0, 0.85f, 0); var d = c - der * ancho * 0.5f - new Vector3(0, 0.85f, 0);
-            // Seen from the front the banner reads left to right: mirror its u on the far face.
+            var a = c - der * largo * 0.5f + new Vector3(0, 0.85f, 0); var b = c + der * largo * 0.5f + new Vector3(0, 0.85f, 0);
+            var e = c + der * largo * 0.5f - new Vector3(0, 0.85f, 0); var d = c - der * largo * 0.5f - new Vector3(0, 0.85f, 0);
             if (cara < 0) pancartas.Quad(a, b, e, d, -dir, new(mn.X, mn.Y), new(mx.X, mn.Y), new(mx.X, mx.Y), new(mn.X, mx.Y));
             else pancartas.Quad(b, a, d, e, dir, new(mn.X, mn.Y), new(mx.X, mn.Y), new(mx.X, mx.Y), new(mn.X, mx.Y));
         }
+    }
+
+    /// <summary>A checkpoint banner (256 × 64 from row <paramref name="y0"/>): amber with a stopwatch and chevrons, edged in <paramref name="borde"/>.</summary>
+    public static void PintarPancartaControl(Canvas c, Color borde, int y0 = 0)
+    {
+        c.FillRect(0, y0, 256, 64, new Color(0.98f, 0.74f, 0.08f));
+        for (int x = 0; x < 256; x += 16) { c.FillRect(x, y0, 8, 6, borde); c.FillRect(x + 8, y0 + 58, 8, 6, borde); }
+        c.Disc(128, y0 + 34, 21, Color.Black);
+        c.Disc(128, y0 + 34, 17, Color.White);
+        c.FillRect(124, y0 + 8, 8, 6, Color.Black);
+        c.Line(128, y0 + 34, 128, y0 + 21, 3, Color.Black);
+        c.Line(128, y0 + 34, 137, y0 + 39, 3, Color.Black);
+        Chevrones(c, y0, Color.Black);
     }
 
     /// <summary>

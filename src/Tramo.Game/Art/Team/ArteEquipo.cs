@@ -47,8 +47,9 @@ public static class ArteEquipo
     public const float AspectoFigura = 0.3f;
 
     /// <summary>
-    /// Candidate i of a role, standing in the team's suit: a helmet under the arm for pilots, a
-    /// headset and road book for co-pilots, glasses and a tablet for engineers.
+    /// Candidate i of a role, standing in the team's suit: a helmet in their hands for pilots, a
+    /// headset and road book for co-pilots, glasses and a tablet for engineers. What they hold
+    /// stays inside the figure's outline, clear of the boxes beside it.
     /// </summary>
     public static Texture2D Cara(TipoElementoContratado rol, int i) => Pintar($"figura_{(int)rol}_{i}", c =>
     {
@@ -82,10 +83,12 @@ public static class ArteEquipo
         switch (rol)
         {
             case TipoElementoContratado.piloto:
-                // Helmet held at the hip.
-                c.Disc(64, 128, 13, Color.White);
-                c.RoundedRect(54, 124, 20, 7, 3, Color.FromBytes(0x1d, 0x2a, 0x3c));
-                c.FillRect(51, 118, 26, 3, traje);
+                // Helmet held in both hands in front of the body, inside the figure's outline.
+                c.Line(16, 138, 28, 150, 8, traje);
+                c.Line(60, 138, 48, 150, 8, traje);
+                c.Disc(38, 150, 14, Color.White);
+                c.RoundedRect(27, 145, 22, 8, 3, Color.FromBytes(0x1d, 0x2a, 0x3c));
+                c.FillRect(24, 139, 28, 3, traje);
                 break;
             case TipoElementoContratado.copiloto:
                 c.Ring(38, 42, 22, 3, oscuro);
@@ -102,9 +105,9 @@ public static class ArteEquipo
                 c.Ring(31, 46, 6, 2, oscuro);
                 c.Ring(45, 46, 6, 2, oscuro);
                 c.Line(37, 46, 39, 46, 2, oscuro);
-                // Tablet.
-                c.RoundedRect(50, 112, 24, 32, 3, oscuro);
-                c.FillRect(53, 116, 18, 22, Color.FromBytes(0x6c, 0xb4, 0xe8));
+                // Tablet held against the chest.
+                c.RoundedRect(26, 100, 24, 32, 3, oscuro);
+                c.FillRect(29, 104, 18, 22, Color.FromBytes(0x6c, 0xb4, 0xe8));
                 break;
         }
     }, 76, 256);
