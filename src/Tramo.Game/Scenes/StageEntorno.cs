@@ -99,7 +99,8 @@ internal static class StageEntorno
         var copas = cerca ? ArteEntornoEtapa.MatorralCercano(variante) : ArteEntornoEtapa.Arboleda(tipo, variante);
         var tallos = cerca ? ArteEntornoEtapa.TallosMatorral(variante) : ArteEntornoEtapa.TroncosArboleda(tipo, variante);
         o.AddComponent(new MeshRenderer { Mesh = copas, SharedMaterial = cerca ? arbusto0 : arbusto1, CastShadows = false });
-        new GameObject("Troncos", o.Transform).AddComponent(new MeshRenderer { Mesh = tallos, SharedMaterial = tronco, CastShadows = false });
+        // A bush's short stems hide under its crown: only the groves draw their trunks.
+        if (!cerca) new GameObject("Troncos", o.Transform).AddComponent(new MeshRenderer { Mesh = tallos, SharedMaterial = tronco, CastShadows = false });
         var s = new GameObject("Sombra", o.Transform);
         s.Transform.LocalPosition = new Vector3(0, 0.06f, 0);
         float radio = cerca ? 3.5f : 6.5f;

@@ -11,7 +11,7 @@ namespace Tramo.Game.Race;
 /// </summary>
 public sealed class RecorteVegetacion : Component
 {
-    public float distancia_visible = 650f;
+    public float distancia_visible = 520f;
     /// <summary>How far an object reaches from its centre (a grove and its shadow).</summary>
     public float radio_objeto = 12f;
     private MeshRenderer[] renderers = [];
