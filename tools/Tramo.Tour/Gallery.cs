@@ -3,6 +3,7 @@ using System.Numerics;
 using Tramo.Engine;
 using Tramo.Engine.Raylib;
 using Tramo.Game.Race;
+using Tramo.Game.Scenes;
 using Tramo.Game.State;
 
 namespace Tramo.Tour;
@@ -21,6 +22,9 @@ internal static class Gallery
     /// <summary>The stage the race pictures are taken on.</summary>
     private const string Stage = "EscenaJuego_0";
     private const int SettleFrames = 90;
+
+    /// <summary>The route authoring scenes belong to the developer tools, not to the game's screens.</summary>
+    private static readonly string[] DeveloperTools = [EscenasEdicionRuta.Edicion, EscenasEdicionRuta.Invertida, EscenasEdicionRuta.Entorno];
 
     /// <summary>Screens shot again after a tap on one of their buttons.</summary>
     private static readonly (string Scene, string Button)[] Panels =
@@ -102,7 +106,7 @@ internal static class Gallery
     {
         foreach (var name in world.SceneNames.Order(StringComparer.Ordinal))
         {
-            if (name.StartsWith("EscenaJuego_", StringComparison.Ordinal) || name.StartsWith("Tour", StringComparison.Ordinal)) continue;
+            if (name.StartsWith("EscenaJuego_", StringComparison.Ordinal) || name.StartsWith("Tour", StringComparison.Ordinal) || DeveloperTools.Contains(name)) continue;
             yield return new Shot(name, name, d => d.Frames(SettleFrames));
         }
         // Panels and sub-screens, opened by a tap on their button.
@@ -110,7 +114,6 @@ internal static class Gallery
             yield return new Shot(scene + "-" + button, scene, d => d.Then(d.Frames(SettleFrames), d.Tap(button), d.Frames(SettleFrames)));
         // The main menu as a returning player sees it, without the first-visit tips.
         yield return new Shot("menu-without-tips", "EscenaMenuPrincipal", d => d.Frames(SettleFrames), Tips: false);
-        yield return new Shot("pre-race-strategy-menu", "EscenaPreviaPartida", d => d.Then(d.Frames(30), d.Tap("BotonEstrategia"), d.Frames(10)));
         yield return new Shot("stage-lights", Stage, d => d.Until(() => Lit(4)));
         yield return new Shot("stage-racing", Stage, d => d.Then(d.Until(Started), d.Frames(600)));
         yield return new Shot("stage-checkpoint-menu", Stage, d => d.Then(d.Until(Started), d.Frames(120), d.Do(() => Logic<MenuEstrategia>().SetAbrirMenuEstrategia(true)), d.Frames(10)));
