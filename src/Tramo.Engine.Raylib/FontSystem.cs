@@ -93,12 +93,6 @@ internal sealed class FontSystem : IFontMetrics, IDisposable
 
     // ------------------------------------------------------------------ drawing
 
-    /// <summary>Loads the glyphs of a text size now, so its first drawing does not.</summary>
-    public void Prepare(int fontSize)
-    {
-        if (fontSize > 0) FontFor(fontSize, out _);
-    }
-
     private Font FontFor(int fontSize, out float drawSize)
     {
         if (fallback)

@@ -30,14 +30,12 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         public bool Mipmapped;
     }
 
-    private sealed class MeshHandle(RaylibRenderer owner, RlMesh mesh, MeshData? small, bool closed)
+    private sealed class MeshHandle(RaylibRenderer owner, RlMesh mesh, MeshData? small)
     {
         public readonly RaylibRenderer Owner = owner;
         public RlMesh Mesh = mesh;
         /// <summary>Set for a small mesh: it is drawn through the batch instead of on its own.</summary>
         public readonly MeshData? Small = small;
-        /// <summary>A closed surface wound outwards: its faces turned away from the camera are hidden by the others, so they are not drawn.</summary>
-        public readonly bool Closed = closed;
     }
 
     // A mesh this small costs more as a draw call of its own than as vertices in the batch.
@@ -61,7 +59,6 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     private RlTexture white, dot, streak;
     private int locAmbient, locLightCount, locLightDir, locLightColor, locLit, locFogOn, locFogStart, locFogEnd, locFogColor, locViewPos;
     private int screenH;
-    private int sceneLoadsSeen = -1;
 
     public RaylibRenderer(FontSystem fonts)
     {
@@ -94,11 +91,6 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     public void Render(World world)
     {
         screenH = Rl.GetScreenHeight();
-        if (world.SceneLoads != sceneLoadsSeen)
-        {
-            sceneLoadsSeen = world.SceneLoads;
-            UploadScene(world);
-        }
         Draw3D(world);
         DrawScreenElements(world);
         DrawLabels(world);
@@ -198,86 +190,22 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         return h.Texture;
     }
 
-    /// <summary>
-    /// Uploads, when a scene has loaded, what it holds to show: the meshes and textures of its
-    /// renderers and screen images (hidden ones too) and the font sizes of its texts, so the
-    /// first time a panel shows mid-race costs no upload and no garbage. Art that components
-    /// swap in later (icons kept in arrays) still goes up when first drawn.
-    /// </summary>
-    private void UploadScene(World world)
-    {
-        var renderers = world.MeshRenderers;
-        for (int i = 0; i < renderers.Count; i++)
-        {
-            var mr = renderers[i];
-            if (mr.Mesh != null) MeshOf(mr.Mesh);
-            if (mr.DrawnMaterial.MainTexture is { } t) TextureOf(t, onMesh: true);
-        }
-        var elements = world.ScreenElements;
-        for (int i = 0; i < elements.Count; i++)
-        {
-            if (elements[i] is GuiTexture { Texture: { } t }) TextureOf(t);
-            else if (elements[i] is GuiText txt && txt.FontSize > 0) fonts.Prepare(txt.FontSize);
-        }
-    }
-
     private MeshHandle? MeshOf(Mesh m)
     {
         if (m.BackendHandle is MeshHandle h && h.Owner == this) return h;
         var d = m.Data;
         if (d.Vertices.Length == 0 || d.Indices.Length < 3) return null;
-        bool closed = IsClosed(d);
         if (d.Indices.Length <= SmallMeshIndices && d.Vertices.Length <= SmallMeshVertices)
-            h = new MeshHandle(this, default, d, closed);
+            h = new MeshHandle(this, default, d);
         else
         {
-            h = new MeshHandle(this, Upload(d), null, closed);
+            h = new MeshHandle(this, Upload(d), null);
             meshes.Add(h);
             // Drawn from its uploaded copy from now on (small meshes keep theirs: they are placed on the CPU).
             m.ReleaseData();
         }
         m.BackendHandle = h;
         return h;
-    }
-
-    /// <summary>
-    /// Whether a mesh is a closed surface wound outwards: every edge is shared by exactly two
-    /// triangles that run along it in opposite directions (corners matched by position, as flat
-    /// shading and texture seams repeat them), and the enclosed volume is positive. Only then can the faces turned
-    /// away from the camera go undrawn without anything showing differently.
-    /// </summary>
-    internal static bool IsClosed(MeshData d)
-    {
-        var v = d.Vertices;
-        var idx = d.Indices;
-        if (idx.Length < 12 || idx.Length % 3 != 0) return false;
-        // Corners a rounding error apart (a sphere's seam) are the same corner.
-        var corner = new Dictionary<(long, long, long), int>();
-        var id = new int[v.Length];
-        for (int i = 0; i < v.Length; i++)
-        {
-            var key = ((long)MathF.Round(v[i].X * 1e4f), (long)MathF.Round(v[i].Y * 1e4f), (long)MathF.Round(v[i].Z * 1e4f));
-            if (!corner.TryGetValue(key, out int c)) corner[key] = c = corner.Count;
-            id[i] = c;
-        }
-        var edges = new Dictionary<(int, int), int>();
-        double volume = 0;
-        for (int t = 0; t < idx.Length; t += 3)
-        {
-            int i0 = idx[t], i1 = idx[t + 1], i2 = idx[t + 2];
-            if ((uint)i0 >= (uint)v.Length || (uint)i1 >= (uint)v.Length || (uint)i2 >= (uint)v.Length) return false;
-            int a = id[i0], b = id[i1], c = id[i2];
-            if (a == b || b == c || a == c) continue;
-            foreach (var e in new[] { (a, b), (b, c), (c, a) })
-            {
-                if (edges.ContainsKey(e)) return false;
-                edges[e] = 1;
-            }
-            volume += Vector3.Dot(v[i0], Vector3.Cross(v[i1], v[i2]));
-        }
-        foreach (var (a, b) in edges.Keys)
-            if (!edges.ContainsKey((b, a))) return false;
-        return volume > 0;
     }
 
     private static unsafe RlMesh Upload(MeshData d)
@@ -433,12 +361,9 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         Rl.SetShaderValue(batch, bViewPos, eye, ShaderUniformDataType.Vec3);
     }
 
-    // Which faces the window culls (its own numbering): the ones it sees as front or as back.
-    private const int CullFront = 0, CullBack = 1;
-
     private unsafe void DrawMeshes(World world, bool transparent)
     {
-        int litNow = -1, cullNow = -1;
+        int litNow = -1;
         bool anySmall = false;
         var renderers = world.MeshRenderers;
         for (int i = 0; i < renderers.Count; i++)
@@ -455,18 +380,8 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
             }
             material.Maps[0].Color = ToRl(mat.Color);
             material.Maps[0].Texture = mat.MainTexture != null ? TextureOf(mat.MainTexture, onMesh: true) : white;
-            var model = ModelMatrix(mr.Transform);
-            // A closed mesh's far side goes undrawn. The handedness conversion (and a mirroring
-            // scale) turns its outer faces clockwise or anticlockwise on the screen.
-            int cull = !h.Closed ? -1 : model.GetDeterminant() < 0 ? CullFront : CullBack;
-            if (cull != cullNow)
-            {
-                if (cull < 0) Rlgl.DisableBackfaceCulling();
-                else { Rlgl.EnableBackfaceCulling(); Rlgl.SetCullFace(cull); }
-                cullNow = cull;
-            }
             // The GPU side reads matrices column by column.
-            var gpuModel = Matrix4x4.Transpose(model);
+            var gpuModel = Matrix4x4.Transpose(ModelMatrix(mr.Transform));
             if (transparent && mat.Color.A < 0.999f)
             {
                 // A see-through solid shows only its near side, as glass would: its depth goes in
@@ -479,14 +394,13 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
             }
             Rl.DrawMesh(h.Mesh, material, gpuModel);
         }
-        if (cullNow >= 0) Rlgl.DisableBackfaceCulling();
         if (!anySmall) return;
         Rl.BeginShaderMode(batch);
         for (int i = 0; i < renderers.Count; i++)
         {
             var mr = renderers[i];
             if (!Drawable(mr, transparent, out var h) || h.Small == null) continue;
-            Submit(h.Small, ModelMatrix(mr.Transform), mr.DrawnMaterial, h.Closed && !transparent);
+            Submit(h.Small, ModelMatrix(mr.Transform), mr.DrawnMaterial);
         }
         Rl.EndShaderMode();
     }
@@ -509,11 +423,8 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         * Matrix4x4.CreateTranslation(tr.Position) * MirrorMatrix;
 
     /// <summary>Puts a small mesh into the draw batch, placed and lit here (the same lambert as the lit shader, per vertex).</summary>
-    private void Submit(MeshData d, Matrix4x4 model, Material mat, bool closed)
+    private void Submit(MeshData d, Matrix4x4 model, Material mat)
     {
-        // Placing a mesh multiplies (b − a) × (c − a) · (eye − a) by the sign of the model matrix's
-        // determinant: with it, the sign tells an outer face turned away from the camera.
-        float facing = closed ? MathF.Sign(model.GetDeterminant()) : 0f;
         if (!Matrix4x4.Invert(model, out var inv)) return;
         var normalMatrix = Matrix4x4.Transpose(inv);
         var c = mat.Color;
@@ -554,7 +465,6 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         var uvs = d.Uvs;
         for (int t = 0; t < tris; t++)
         {
-            if (facing != 0f && AwayFromCamera(t)) continue;
             for (int k = 0; k < 4; k++)
             {
                 int v = idx[t * 3 + (k == 3 ? 2 : k)];
@@ -569,15 +479,6 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
-
-        bool AwayFromCamera(int t)
-        {
-            int a = idx[t * 3], b = idx[t * 3 + 1], c = idx[t * 3 + 2];
-            if ((uint)a >= (uint)nv || (uint)b >= (uint)nv || (uint)c >= (uint)nv) return false;
-            var pa = scratchPos[a];
-            var n = Vector3.Cross(scratchPos[b] - pa, scratchPos[c] - pa);
-            return Vector3.Dot(n, eyeNow - pa) * facing < 0f;
-        }
     }
 
     private void DrawParticles(World world, Camera3D rc)

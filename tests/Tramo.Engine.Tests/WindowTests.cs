@@ -55,74 +55,31 @@ public class WindowTests
     }
 
     [WindowFact]
-    public void A_scene_s_art_goes_up_with_the_scene_and_its_pixels_are_let_go()
+    public void Generated_art_lets_its_pixels_and_vertices_go_once_uploaded()
     {
-        int made = 0;
+        int made = 0, built = 0;
         var art = new Texture2D("panel", 8, 8, _ => { made++; return new byte[8 * 8 * 4]; });
         var fixedArt = new Texture2D("fixed", 1, 1, [255, 0, 0, 255]);
-        int built = 0;
         // A mesh big enough to be uploaded whole (small ones stay on the CPU, placed every frame).
         var ground = new Mesh("ground", () => { built++; return Strip(400); });
-        GameObject panel = null!;
         using var host = new RaylibHost(PreferenceStore.InMemory(), 320, 180, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f };
         host.World.RegisterScene("A", () =>
         {
-            // A panel hidden at load, shown later.
-            panel = new GameObject("panel");
-            panel.AddComponent(new GuiTexture { Texture = art, PixelInset = new Rect(0, 0, 32, 32) });
-            panel.SetActive(false);
+            var cam = new GameObject("Main Camera", "MainCamera");
+            cam.AddComponent<Camera>();
+            cam.Transform.Position = new System.Numerics.Vector3(0f, 5f, -10f);
+            new GameObject("panel").AddComponent(new GuiTexture { Texture = art, PixelInset = new Rect(0, 0, 32, 32) });
             new GameObject("dot").AddComponent(new GuiTexture { Texture = fixedArt, PixelInset = new Rect(40, 0, 8, 8) });
             new GameObject("ground").AddComponent(new MeshRenderer { Mesh = ground });
         });
         host.World.LoadScene("A");
-        host.RunFrame();
+        for (int i = 0; i < 3; i++) host.RunFrame();
         Assert.Equal(1, made);
         Assert.False(art.PixelsMade);
         Assert.True(fixedArt.PixelsMade, "pixels that cannot be made again are kept");
         Assert.Equal(1, built);
         _ = ground.Data;
         Assert.Equal(2, built);
-
-        panel.SetActive(true);
-        for (int i = 0; i < 3; i++) host.RunFrame();
-        Assert.Equal(1, made);
-    }
-
-    [WindowFact]
-    public void A_closed_mesh_shows_its_near_side_whether_it_is_drawn_whole_or_through_the_batch()
-    {
-        // Two closed meshes, near half red and far half blue: a small box (placed on the CPU) and
-        // a sphere big enough to be uploaded whole. Only the near, red side may show; with
-        // unlit colours and no fog the pixels are the colours themselves.
-        foreach (var mesh in new[] { Primitives.Box(2f, 2f, 2f), Primitives.Sphere(1.2f, 48, 24) })
-        {
-            (byte[] rgba, int w, int h) shot = ([], 0, 0);
-            using (var host = new RaylibHost(PreferenceStore.InMemory(), 160, 120, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f })
-            {
-                host.World.RegisterScene("A", () =>
-                {
-                    RenderSettings.Fog = false;
-                    var cam = new GameObject("Main Camera", "MainCamera");
-                    cam.AddComponent<Camera>().FieldOfView = 40f;
-                    cam.Transform.Position = new System.Numerics.Vector3(0f, 0f, -6f);
-                    var d = mesh.Data;
-                    var coloured = new MeshData
-                    {
-                        Vertices = d.Vertices, Normals = d.Normals, Uvs = d.Uvs, Indices = d.Indices,
-                        Colors = d.Vertices.Select(v => v.Z < 0 ? new Color(1f, 0f, 0f) : new Color(0f, 0f, 1f)).ToArray(),
-                    };
-                    new GameObject("shape").AddComponent(new MeshRenderer
-                    {
-                        Mesh = new Mesh(mesh.Name, coloured), Material = new Material(Color.White) { Lit = false },
-                    });
-                });
-                host.World.LoadScene("A");
-                for (int i = 0; i < 3; i++) host.RunFrame();
-                host.RunFrame(h => shot = h.CaptureScreen());
-            }
-            int c = (shot.h / 2 * shot.w + shot.w / 2) * 4;
-            Assert.True(shot.rgba[c] > 200 && shot.rgba[c + 2] < 60, $"{mesh.Name}: the middle is ({shot.rgba[c]}, {shot.rgba[c + 1]}, {shot.rgba[c + 2]}), not the red near side");
-        }
     }
 
     [WindowFact]

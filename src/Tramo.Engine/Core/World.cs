@@ -109,9 +109,6 @@ public sealed class World
     public ImGui Gui { get; } = new();
     public int RunningRoutines => Coroutines.Count;
 
-    /// <summary>How many scenes have loaded: a drawing backend sees a new scene when it changes.</summary>
-    public int SceneLoads { get; private set; }
-
     /// <summary>The scene asked for during this frame, loaded at the start of the next one; null when none.</summary>
     public string? PendingSceneLoad => requestedScene;
 
@@ -171,7 +168,6 @@ public sealed class World
         FlushDestroyed();
         Coroutines.RemoveOrphans();
         CurrentSceneName = name;
-        SceneLoads++;
         int firstNew = objects.Count;
         buildDepth++;
         try { builder(); }

@@ -64,7 +64,7 @@ internal static class EscenaPreviaPartidaBuilder
             }
         }
 
-        var boton_continuar = Boton("BotonContinuar", gui_escena, 0.03f, 0.09f, 0.22f, 0.055f, 10, out var txt_continuar, 0.018f);
+        var boton_continuar = Boton("BotonContinuar", gui_escena, 0.03f, 0.09f, 0.22f, 0.055f, 10, out var txt_continuar, 0.018f, EstiloCaja.Principal);
         var boton_configurar = Boton("BotonConfigurarCoche", gui_escena, 0.27f, 0.09f, 0.22f, 0.055f, 10, out var txt_configurar, 0.018f);
 
         // Right-hand panel: stacked at creation by its positioner.

@@ -76,7 +76,7 @@ internal static class EscenaResultadoPartidaBuilder
             captions[i] = Texto("TextoCaption_" + i, raiz, 0.5f, y, 0.0165f, 5, TextAnchor.MiddleLeft, TextAlignment.Left, ColorTextoSuave);
             valores[i] = Texto("TextoValor_" + i, raiz, 0.95f, y, total ? 0.02f : 0.018f, 5, TextAnchor.MiddleRight, TextAlignment.Right, color);
         }
-        var boton = Boton("BotonMenuPrincipal", raiz, 0.74f, 0.04f, 0.22f, 0.055f, 10, out var txt_boton, 0.018f);
+        var boton = Boton("BotonMenuPrincipal", raiz, 0.74f, 0.04f, 0.22f, 0.055f, 10, out var txt_boton, 0.018f, EstiloCaja.Principal);
         var boton_informacion = Imagen("BotonInformacion", raiz, 0.02f, 0.04f, 0.035f, 0.035f, 8, IconosUi.Informacion()).GameObject;
         var posicion_grande = Objeto("PosicionGrande", raiz);
 

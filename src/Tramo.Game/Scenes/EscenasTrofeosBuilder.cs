@@ -79,7 +79,7 @@ internal static class EscenasTrofeosBuilder
         var fp = Fraccion(fondo_mensaje);
         var sombra = RotuloEn("TextoSombraMensajeFinal", raiz, fp, 0.5f + 0.002f, 0.022f, 6, TextAnchor.MiddleCenter, TextAlignment.Center, new Color(0.95f, 0.5f, 0.05f, 1f));
         var mensaje = RotuloEn("TextoMensajeFinal", raiz, fp, 0.5f, 0.022f, 7, TextAnchor.MiddleCenter, TextAlignment.Center, ArteCampeonato.Resaltado);
-        var boton = Boton("BotonMenuPrincipal", raiz, 0.39f, 0.05f, 0.22f, 0.055f, 10, out var txt_boton, 0.018f);
+        var boton = Boton("BotonMenuPrincipal", raiz, 0.39f, 0.05f, 0.22f, 0.055f, 10, out var txt_boton, 0.018f, EstiloCaja.Principal);
         raiz.AddComponent(new LogicaEscenaResumenCampeonato { boton_menu_principal = boton, sonido_boton = sonido });
         raiz.AddComponent(new TextoEscenaResultadoCampeonato
         {

@@ -62,7 +62,7 @@ internal static class StageScenery
         {
             // A grid whose corners are shaded by a slow wave, so the repeated ground texture
             // does not show its tiling across the fields.
-            const int celdas = 40;
+            const int celdas = 24;
             int fila = celdas + 1;
             var vertices = new Vector3[fila * fila];
             var normales = new Vector3[vertices.Length];

@@ -64,8 +64,8 @@ public static class ArteEscenario
         if (cache.TryGetValue(clave, out var t)) return t;
         var pais = Paises[rally];
         bool nieve = terreno == TipoTerreno.nieve;
-        var baseColor = nieve ? new Color(0.90f, 0.92f, 0.97f) : pais.Suelo;
-        var manchas = nieve ? new Color(0.80f, 0.85f, 0.94f) : pais.SueloManchas;
+        var baseColor = nieve ? new Color(0.82f, 0.85f, 0.92f) : pais.Suelo;
+        var manchas = nieve ? new Color(0.72f, 0.78f, 0.90f) : pais.SueloManchas;
         const int lado = 128;
         t = Canvas.Lazy(clave, lado, lado, c =>
         {
@@ -78,7 +78,7 @@ public static class ArteEscenario
                     var col = Mezcla(baseColor, manchas, (grande - 0.45f) * 2.2f);
                     col = Escala(col, 0.88f + fino * 0.24f);
                     if (!nieve && Ruido.Azar(x, y, s) > 0.93f) col = Escala(col, 0.78f);
-                    else if (nieve && Ruido.Azar(x, y, s) > 0.985f) col = new Color(1f, 1f, 1f);
+                    else if (nieve && Ruido.Azar(x, y, s) > 0.985f) col = new Color(0.96f, 0.97f, 1f);
                     c.Set(x, y, col);
                 }
         });
@@ -90,7 +90,7 @@ public static class ArteEscenario
     /// Across the road texture (u), the verge takes this share on each side: the road ribbon is as
     /// much wider than the carriageway, and its outer edges fade into the ground.
     /// </summary>
-    public const float ParteArcen = 0.2f;
+    public const float ParteArcen = 0.15f;
 
     /// <summary>
     /// The road by surface, carriageway and verges in one texture (u across, v along, repeated
@@ -132,7 +132,7 @@ public static class ArteEscenario
                         {
                             TipoTerreno.asfalto => Escala(Mezcla(pais.Tierra, new Color(0.5f, 0.5f, 0.5f), 0.4f), 0.8f + grano * 0.3f),
                             TipoTerreno.tierra => Escala(pais.Tierra, 0.78f + grano * 0.3f),
-                            _ => Escala(new Color(0.95f, 0.96f, 1f), 0.92f + grano * 0.08f),
+                            _ => Escala(new Color(0.90f, 0.92f, 0.97f), 0.92f + grano * 0.08f),
                         };
                         col = Mezcla(col, derrame, arcen * 3f);
                         float alfa = 1f - MathF.Pow(arcen, 0.8f);
@@ -176,13 +176,13 @@ public static class ArteEscenario
 
     private static Color NievePisada(float q, float grano, float azar)
     {
-        var col = Escala(new Color(0.84f, 0.88f, 0.94f), 0.92f + grano * 0.1f);
+        var col = Escala(new Color(0.78f, 0.82f, 0.90f), 0.92f + grano * 0.1f);
         float rodada = MathF.Max(1f - MathF.Abs(q - 0.40f) / 0.08f, 1f - MathF.Abs(q - 0.60f) / 0.08f);
         col = Mezcla(col, Escala(new Color(0.62f, 0.69f, 0.80f), 0.9f + grano * 0.15f), Math.Clamp(rodada, 0f, 1f));
         if (rodada > 0.4f && azar > 0.95f) col = new Color(0.92f, 0.96f, 1f);
         // Banks of ploughed snow along the edges.
         float banco = MathF.Max(1f - q / 0.08f, 1f - (1f - q) / 0.08f);
-        return Mezcla(col, new Color(0.97f, 0.98f, 1f), Math.Clamp(banco, 0f, 1f));
+        return Mezcla(col, new Color(0.92f, 0.94f, 0.98f), Math.Clamp(banco, 0f, 1f));
     }
 
     /// <summary>A soft round spot fading out from the middle (white: the material gives its colour): the shadow under cars and trees.</summary>

@@ -36,14 +36,7 @@ public static class ArteEstructuras
         }
         Chevrones(c, 0, Color.White);
         // Checkpoint: amber with black edges and a stopwatch.
-        c.FillRect(0, 64, 256, 64, new Color(0.98f, 0.74f, 0.08f));
-        for (int x = 0; x < 256; x += 16) { c.FillRect(x, 64, 8, 6, Color.Black); c.FillRect(x + 8, 122, 8, 6, Color.Black); }
-        c.Disc(128, 98, 21, Color.Black);
-        c.Disc(128, 98, 17, Color.White);
-        c.FillRect(124, 72, 8, 6, Color.Black);
-        c.Line(128, 98, 128, 85, 3, Color.Black);
-        c.Line(128, 98, 137, 103, 3, Color.Black);
-        Chevrones(c, 64, Color.Black);
+        PintarPancartaControl(c, Color.Black, 64);
         // Finish: chequered.
         for (int y = 0; y < 4; y++)
             for (int x = 0; x < 16; x++)
@@ -118,6 +111,19 @@ public static class ArteEstructuras
             if (cara < 0) pancartas.Quad(a, b, e, d, -dir, new(mn.X, mn.Y), new(mx.X, mn.Y), new(mx.X, mx.Y), new(mn.X, mx.Y));
             else pancartas.Quad(b, a, d, e, dir, new(mn.X, mn.Y), new(mx.X, mn.Y), new(mx.X, mx.Y), new(mn.X, mx.Y));
         }
+    }
+
+    /// <summary>A checkpoint banner (256 × 64 from row <paramref name="y0"/>): amber with a stopwatch and chevrons, edged in <paramref name="borde"/>.</summary>
+    public static void PintarPancartaControl(Canvas c, Color borde, int y0 = 0)
+    {
+        c.FillRect(0, y0, 256, 64, new Color(0.98f, 0.74f, 0.08f));
+        for (int x = 0; x < 256; x += 16) { c.FillRect(x, y0, 8, 6, borde); c.FillRect(x + 8, y0 + 58, 8, 6, borde); }
+        c.Disc(128, y0 + 34, 21, Color.Black);
+        c.Disc(128, y0 + 34, 17, Color.White);
+        c.FillRect(124, y0 + 8, 8, 6, Color.Black);
+        c.Line(128, y0 + 34, 128, y0 + 21, 3, Color.Black);
+        c.Line(128, y0 + 34, 137, y0 + 39, 3, Color.Black);
+        Chevrones(c, y0, Color.Black);
     }
 
     /// <summary>

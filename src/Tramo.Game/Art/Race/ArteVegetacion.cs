@@ -7,34 +7,27 @@ namespace Tramo.Game.Art.Race;
 /// Roadside trees and bushes, low-poly but shaped to read as trees from the chase camera:
 /// tiered pines, round-crowned broadleaves, tall pale eucalyptus with a thin crown, saguaro
 /// cacti and low bushes. Foliage and trunks go into two meshes (two materials, coloured by the
-/// country); faces are shaded through the mesh tint, lighter at the top of the crown. Each tree
-/// can also lay its soft shadow into a third mesh.
+/// country); faces are shaded through the mesh tint, lighter at the top of the crown.
 /// </summary>
 public static class ArteVegetacion
 {
     private static readonly Color Oscuro = new(0.70f, 0.72f, 0.70f), Medio = new(0.86f, 0.88f, 0.86f), Claro = Color.White;
 
     /// <summary>A tree of the given kind standing at <paramref name="p"/>, scaled by <paramref name="s"/>, turned by <paramref name="giro"/> radians.</summary>
-    public static void Arbol(Malla follaje, Malla troncos, TipoArbol tipo, Vector3 p, float s, float giro) =>
-        Arbol(follaje, troncos, null, tipo, p, s, giro);
-
-    /// <summary>The same, with the tree's shadow laid on the ground into <paramref name="sombras"/> (drawn with <see cref="ArteEscenario.MaterialSombra"/>).</summary>
-    public static void Arbol(Malla follaje, Malla troncos, Malla? sombras, TipoArbol tipo, Vector3 p, float s, float giro)
+    public static void Arbol(Malla follaje, Malla troncos, TipoArbol tipo, Vector3 p, float s, float giro)
     {
         var q = MathX.Euler(0, giro * MathX.Rad2Deg, 0);
         Vector3 L(float x, float y, float z) => p + Vector3.Transform(new Vector3(x, y, z) * s, q);
-        float sombra;
         switch (tipo)
         {
             case TipoArbol.Pino:
                 Tronco(troncos, p, 0.24f * s, 0.12f * s, 2.2f * s);
-                (float y, float r, float h, Color c)[] pisos = [(1.1f, 2.3f, 2.6f, Oscuro), (2.5f, 1.85f, 2.3f, Medio), (3.7f, 1.4f, 2.1f, Medio), (4.8f, 0.9f, 1.9f, Claro)];
+                (float y, float r, float h, Color c)[] pisos = [(1.1f, 2.3f, 2.8f, Oscuro), (2.7f, 1.75f, 2.5f, Medio), (4.2f, 1.1f, 2.3f, Claro)];
                 foreach (var (y, r, h, c) in pisos)
                 {
                     follaje.Tinte = c;
                     follaje.Cono(L(0, y, 0), r * s, h * s, 7);
                 }
-                sombra = 2.6f;
                 break;
             case TipoArbol.Copa:
                 Tronco(troncos, p, 0.28f * s, 0.2f * s, 2.4f * s);
@@ -45,7 +38,6 @@ public static class ArteVegetacion
                 Bulto(follaje, L(0, 3.4f, 0), new Vector3(2.1f, 1.6f, 2.0f) * s, Medio, Claro);
                 Bulto(follaje, L(1.1f, 2.9f, 0.4f), new Vector3(1.4f, 1.2f, 1.4f) * s, Oscuro, Medio);
                 Bulto(follaje, L(-1.0f, 2.9f, -0.5f), new Vector3(1.5f, 1.2f, 1.4f) * s, Oscuro, Medio);
-                sombra = 2.8f;
                 break;
             case TipoArbol.Eucalipto:
                 Tronco(troncos, p, 0.26f * s, 0.14f * s, 5.2f * s);
@@ -54,7 +46,6 @@ public static class ArteVegetacion
                 Bulto(follaje, L(0.2f, 6.6f, 0), new Vector3(2.0f, 1.0f, 1.8f) * s, Medio, Claro);
                 Bulto(follaje, L(1.5f, 6.0f, 0.4f), new Vector3(1.2f, 0.8f, 1.1f) * s, Oscuro, Medio);
                 Bulto(follaje, L(-1.2f, 6.3f, -0.4f), new Vector3(1.1f, 0.8f, 1.2f) * s, Oscuro, Medio);
-                sombra = 2.4f;
                 break;
             case TipoArbol.Cactus:
                 follaje.Tinte = Medio;
@@ -66,26 +57,15 @@ public static class ArteVegetacion
                 Columna(follaje, L(0.95f, 1.6f, 0), 0.24f * s, 1.4f * s);
                 Columna(follaje, L(-0.85f, 2.15f, 0), 0.22f * s, 1.1f * s);
                 follaje.Tinte = Color.White;
-                sombra = 1.3f;
                 break;
             default:
                 Bulto(follaje, L(0, 0.7f, 0), new Vector3(1.6f, 0.95f, 1.4f) * s, Medio, Claro);
                 Bulto(follaje, L(1.0f, 0.5f, 0.5f), new Vector3(1.0f, 0.7f, 0.9f) * s, Oscuro, Medio);
                 Bulto(follaje, L(-0.9f, 0.45f, -0.4f), new Vector3(0.9f, 0.6f, 1.0f) * s, Oscuro, Medio);
-                sombra = 2.0f;
                 break;
         }
         follaje.Tinte = Color.White;
         troncos.Tinte = Color.White;
-        if (sombras != null) Sombra(sombras, p, sombra * s);
-    }
-
-    /// <summary>A flat shadow of radius <paramref name="radio"/> on the ground under <paramref name="p"/>.</summary>
-    public static void Sombra(Malla sombras, Vector3 p, float radio)
-    {
-        var c = new Vector3(p.X, p.Y + 0.06f, p.Z);
-        sombras.Quad(c + new Vector3(-radio, 0, radio), c + new Vector3(radio, 0, radio), c + new Vector3(radio, 0, -radio), c + new Vector3(-radio, 0, -radio),
-            Vector3.UnitY, Vector2.Zero, Vector2.One);
     }
 
     /// <summary>
