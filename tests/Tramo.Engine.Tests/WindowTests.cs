@@ -82,6 +82,37 @@ public class WindowTests
         Assert.Equal(2, built);
     }
 
+    [WindowFact]
+    public void Screen_images_show_whichever_faces_the_last_mesh_had_culled()
+    {
+        // A closed mesh is drawn with the faces culled that its transform's handedness turns
+        // away, the front ones for some; the screen images drawn after the 3D scene must not
+        // inherit that. A plain and a mirrored sphere, each with a green image in a corner.
+        foreach (float escala in new[] { 1f, -1f })
+        {
+            (byte[] rgba, int w, int h) shot = ([], 0, 0);
+            using (var host = new RaylibHost(PreferenceStore.InMemory(), 160, 120, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f })
+            {
+                host.World.RegisterScene("A", () =>
+                {
+                    var cam = new GameObject("Main Camera", "MainCamera");
+                    cam.AddComponent<Camera>();
+                    cam.Transform.Position = new System.Numerics.Vector3(0f, 0f, -6f);
+                    var esfera = new GameObject("esfera");
+                    esfera.Transform.LocalScale = new System.Numerics.Vector3(escala, 1f, 1f);
+                    esfera.AddComponent(new MeshRenderer { Mesh = Primitives.Sphere(1.2f, 48, 24), Material = new Material(Color.White) { Lit = false } });
+                    new GameObject("placa").AddComponent(new GuiTexture { PixelInset = new Rect(0, 0, 40, 30), Color = new Color(0f, 0.5f, 0f, 0.5f) });
+                });
+                host.World.LoadScene("A");
+                for (int i = 0; i < 3; i++) host.RunFrame();
+                host.RunFrame(h => shot = h.CaptureScreen());
+            }
+            // The image's middle, at the window's bottom left (the capture's rows run from the top).
+            int c = ((shot.h - 15) * shot.w + 20) * 4;
+            Assert.True(shot.rgba[c + 1] > 200 && shot.rgba[c] < 60, $"scale {escala}: the image's middle is ({shot.rgba[c]}, {shot.rgba[c + 1]}, {shot.rgba[c + 2]}), not green");
+        }
+    }
+
     private static MeshData Strip(int triangles)
     {
         var v = new System.Numerics.Vector3[triangles + 2];

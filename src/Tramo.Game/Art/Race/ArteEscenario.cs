@@ -117,8 +117,8 @@ public static class ArteEscenario
                     float borde = Ruido.Valor(x / 8f, y / 8f, 32, s + 3);
                     float azar = Ruido.Azar(x, y, s);
                     // How far into the verge (0 at the carriageway's edge, 1 at the ribbon's edge), with a ragged line.
-                    float arcen = q < 0 ? -q * (1f - 2f * ParteArcen) / ParteArcen : q > 1 ? (q - 1) * (1f - 2f * ParteArcen) / ParteArcen : 0f;
-                    arcen = Math.Clamp(arcen + (borde - 0.5f) * 0.5f, 0f, 1f);
+                    float bruto = q < 0 ? -q * (1f - 2f * ParteArcen) / ParteArcen : q > 1 ? (q - 1) * (1f - 2f * ParteArcen) / ParteArcen : 0f;
+                    float arcen = Math.Clamp(bruto + (borde - 0.5f) * 0.5f, 0f, 1f);
                     Color col = terreno switch
                     {
                         TipoTerreno.asfalto => Asfalto(q, y, grano, azar),
@@ -137,6 +137,8 @@ public static class ArteEscenario
                         col = Mezcla(col, derrame, arcen * 3f);
                         float alfa = 1f - MathF.Pow(arcen, 0.8f);
                         if (terreno != TipoTerreno.nieve && azar > 0.7f) alfa = MathF.Max(alfa, (1f - arcen) * 0.9f);
+                        // Whatever the ragged line does, the ribbon's own edge is fully clear.
+                        alfa *= Math.Clamp((1f - bruto) * 4f, 0f, 1f);
                         col = col.WithAlpha(Math.Clamp(alfa, 0f, 1f));
                     }
                     c.Set(x, y, col);

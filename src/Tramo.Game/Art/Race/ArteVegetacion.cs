@@ -31,21 +31,14 @@ public static class ArteVegetacion
                 break;
             case TipoArbol.Copa:
                 Tronco(troncos, p, 0.28f * s, 0.2f * s, 2.4f * s);
-                troncos.Tinte = Medio;
-                Rama(troncos, L(0, 1.9f, 0), L(0.9f, 2.8f, 0.2f), 0.12f * s);
-                Rama(troncos, L(0, 1.7f, 0), L(-0.8f, 2.6f, -0.3f), 0.11f * s);
-                troncos.Tinte = Color.White;
                 Bulto(follaje, L(0, 3.4f, 0), new Vector3(2.1f, 1.6f, 2.0f) * s, Medio, Claro);
-                Bulto(follaje, L(1.1f, 2.9f, 0.4f), new Vector3(1.4f, 1.2f, 1.4f) * s, Oscuro, Medio);
-                Bulto(follaje, L(-1.0f, 2.9f, -0.5f), new Vector3(1.5f, 1.2f, 1.4f) * s, Oscuro, Medio);
+                Bulto(follaje, L(1.0f, 2.8f, 0.5f), new Vector3(1.5f, 1.2f, 1.5f) * s, Oscuro, Medio);
                 break;
             case TipoArbol.Eucalipto:
                 Tronco(troncos, p, 0.26f * s, 0.14f * s, 5.2f * s);
                 Rama(troncos, L(0, 4.2f, 0), L(1.3f, 6.0f, 0.3f), 0.1f * s);
-                Rama(troncos, L(0, 4.6f, 0), L(-1.0f, 6.4f, -0.4f), 0.09f * s);
                 Bulto(follaje, L(0.2f, 6.6f, 0), new Vector3(2.0f, 1.0f, 1.8f) * s, Medio, Claro);
                 Bulto(follaje, L(1.5f, 6.0f, 0.4f), new Vector3(1.2f, 0.8f, 1.1f) * s, Oscuro, Medio);
-                Bulto(follaje, L(-1.2f, 6.3f, -0.4f), new Vector3(1.1f, 0.8f, 1.2f) * s, Oscuro, Medio);
                 break;
             case TipoArbol.Cactus:
                 follaje.Tinte = Medio;
@@ -61,7 +54,6 @@ public static class ArteVegetacion
             default:
                 Bulto(follaje, L(0, 0.7f, 0), new Vector3(1.6f, 0.95f, 1.4f) * s, Medio, Claro);
                 Bulto(follaje, L(1.0f, 0.5f, 0.5f), new Vector3(1.0f, 0.7f, 0.9f) * s, Oscuro, Medio);
-                Bulto(follaje, L(-0.9f, 0.45f, -0.4f), new Vector3(0.9f, 0.6f, 1.0f) * s, Oscuro, Medio);
                 break;
         }
         follaje.Tinte = Color.White;
@@ -82,7 +74,7 @@ public static class ArteVegetacion
 
     private static void Tronco(Malla m, Vector3 pie, float radioPie, float radioCima, float alto)
     {
-        const int lados = 5;
+        const int lados = 4;
         for (int i = 0; i < lados; i++)
         {
             float a0 = i * MathF.Tau / lados, a1 = (i + 1) * MathF.Tau / lados;
@@ -105,14 +97,14 @@ public static class ArteVegetacion
     /// <summary>An upright six-sided column with a rounded top (a cactus stem).</summary>
     private static void Columna(Malla m, Vector3 pie, float radio, float alto)
     {
-        m.Cono(pie, radio, alto - radio, 6, radio);
-        m.Cono(pie + new Vector3(0, alto - radio, 0), radio, radio, 6, radio * 0.45f);
+        m.Cono(pie, radio, alto - radio, 5, radio);
+        m.Cono(pie + new Vector3(0, alto - radio, 0), radio, radio, 5, radio * 0.45f);
     }
 
-    /// <summary>A low-poly crown: an ellipsoid of six segments and three bands, darker below.</summary>
+    /// <summary>A low-poly crown: an ellipsoid of five segments and three bands, darker below.</summary>
     private static void Bulto(Malla m, Vector3 centro, Vector3 radios, Color abajo, Color arriba)
     {
-        const int seg = 6;
+        const int seg = 5;
         float[] lat = [-MathF.PI / 2, -0.35f, 0.55f, MathF.PI / 2];
         Vector3 P(int i, int k)
         {
