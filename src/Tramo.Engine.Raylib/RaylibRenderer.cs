@@ -30,14 +30,12 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         public bool Mipmapped;
     }
 
-    private sealed class MeshHandle(RaylibRenderer owner, RlMesh mesh, MeshData? small, bool closed)
+    private sealed class MeshHandle(RaylibRenderer owner, RlMesh mesh, MeshData? small)
     {
         public readonly RaylibRenderer Owner = owner;
         public RlMesh Mesh = mesh;
         /// <summary>Set for a small mesh: it is drawn through the batch instead of on its own.</summary>
         public readonly MeshData? Small = small;
-        /// <summary>A closed surface wound outwards: its faces turned away from the camera are hidden by the others, so they are not drawn.</summary>
-        public readonly bool Closed = closed;
     }
 
     // A mesh this small costs more as a draw call of its own than as vertices in the batch. Every
@@ -63,9 +61,6 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     private RlTexture white, dot, streak;
     private int locAmbient, locLightCount, locLightDir, locLightColor, locLit, locFogOn, locFogStart, locFogEnd, locFogColor, locViewPos;
     private int screenH;
-    private readonly Dictionary<(long, long, long), int> closedCorners = new();
-    private int[] closedIds = new int[256];
-    private long[] closedEdges = new long[1024];
 
     public RaylibRenderer(FontSystem fonts)
     {
@@ -202,70 +197,17 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         if (m.BackendHandle is MeshHandle h && h.Owner == this) return h;
         var d = m.Data;
         if (d.Vertices.Length == 0 || d.Indices.Length < 3) return null;
-        bool closed = IsClosed(d);
         if (d.Indices.Length <= SmallMeshIndices && d.Vertices.Length <= SmallMeshVertices)
-            h = new MeshHandle(this, default, d, closed);
+            h = new MeshHandle(this, default, d);
         else
         {
-            h = new MeshHandle(this, Upload(d), null, closed);
+            h = new MeshHandle(this, Upload(d), null);
             meshes.Add(h);
             // Drawn from its uploaded copy from now on (small meshes keep theirs: they are placed on the CPU).
             m.ReleaseData();
         }
         m.BackendHandle = h;
         return h;
-    }
-
-    /// <summary>
-    /// Whether a mesh is a closed surface wound outwards: every edge is shared by exactly two
-    /// triangles that run along it in opposite directions (corners matched by position, as flat
-    /// shading and texture seams repeat them), and the enclosed volume is positive. Only then can the faces turned
-    /// away from the camera go undrawn without anything showing differently.
-    /// </summary>
-    private bool IsClosed(MeshData d)
-    {
-        var v = d.Vertices;
-        var idx = d.Indices;
-        if (idx.Length < 12 || idx.Length % 3 != 0) return false;
-        // Corners a rounding error apart (a sphere's seam) are the same corner.
-        // Its working space is kept from mesh to mesh, so a mesh first drawn mid-race makes no garbage.
-        var corner = closedCorners;
-        corner.Clear();
-        if (closedIds.Length < v.Length) closedIds = new int[Math.Max(v.Length, closedIds.Length * 2)];
-        var id = closedIds;
-        for (int i = 0; i < v.Length; i++)
-        {
-            var key = ((long)MathF.Round(v[i].X * 1e4f), (long)MathF.Round(v[i].Y * 1e4f), (long)MathF.Round(v[i].Z * 1e4f));
-            if (!corner.TryGetValue(key, out int c)) corner[key] = c = corner.Count;
-            id[i] = c;
-        }
-        // Every directed edge once; each must meet its reverse (sorted, so found by a search).
-        if (closedEdges.Length < idx.Length) closedEdges = new long[Math.Max(idx.Length, closedEdges.Length * 2)];
-        var edges = closedEdges;
-        int n = 0;
-        double volume = 0;
-        for (int t = 0; t < idx.Length; t += 3)
-        {
-            int i0 = idx[t], i1 = idx[t + 1], i2 = idx[t + 2];
-            if ((uint)i0 >= (uint)v.Length || (uint)i1 >= (uint)v.Length || (uint)i2 >= (uint)v.Length) return false;
-            int a = id[i0], b = id[i1], c = id[i2];
-            if (a == b || b == c || a == c) continue;
-            edges[n++] = Edge(a, b);
-            edges[n++] = Edge(b, c);
-            edges[n++] = Edge(c, a);
-            volume += Vector3.Dot(v[i0], Vector3.Cross(v[i1], v[i2]));
-        }
-        var sorted = edges.AsSpan(0, n);
-        sorted.Sort();
-        for (int i = 0; i < n; i++)
-        {
-            if (i > 0 && sorted[i] == sorted[i - 1]) return false;
-            long e = sorted[i];
-            if (sorted.BinarySearch(Edge((int)(e & 0xffffffff), (int)(e >> 32))) < 0) return false;
-        }
-        return volume > 0;
-
-        static long Edge(int from, int to) => (long)from << 32 | (uint)to;
     }
 
     private static unsafe RlMesh Upload(MeshData d)
@@ -332,8 +274,10 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         if (RenderSettings.SkyVisible) DrawSky(rc, far);
         DrawMeshes(world, transparent: true);
         DrawParticles(world, rc);
-        Rlgl.SetCullFace(CullBack);
         Rlgl.EnableBackfaceCulling();
+        // The meshes may have left the front faces culled (by their transform's handedness): the
+        // screen images and texts drawn next need the usual back-face culling, or they vanish.
+        Rlgl.SetCullFace(CullBack);
         Rl.EndMode3D();
     }
 
@@ -419,12 +363,9 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         Rl.SetShaderValue(batch, bViewPos, eye, ShaderUniformDataType.Vec3);
     }
 
-    // Which faces the window culls (its own numbering): the ones it sees as front or as back.
-    private const int CullFront = 0, CullBack = 1;
-
     private unsafe void DrawMeshes(World world, bool transparent)
     {
-        int litNow = -1, cullNow = -1;
+        int litNow = -1;
         bool anySmall = false;
         var renderers = world.MeshRenderers;
         for (int i = 0; i < renderers.Count; i++)
@@ -441,18 +382,8 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
             }
             material.Maps[0].Color = ToRl(mat.Color);
             material.Maps[0].Texture = mat.MainTexture != null ? TextureOf(mat.MainTexture, onMesh: true) : white;
-            var model = ModelMatrix(mr.Transform);
-            // A closed mesh's far side goes undrawn. The handedness conversion (and a mirroring
-            // scale) turns its outer faces clockwise or anticlockwise on the screen.
-            int cull = !h.Closed ? -1 : model.GetDeterminant() < 0 ? CullFront : CullBack;
-            if (cull != cullNow)
-            {
-                if (cull < 0) Rlgl.DisableBackfaceCulling();
-                else { Rlgl.EnableBackfaceCulling(); Rlgl.SetCullFace(cull); }
-                cullNow = cull;
-            }
             // The GPU side reads matrices column by column.
-            var gpuModel = Matrix4x4.Transpose(model);
+            var gpuModel = Matrix4x4.Transpose(ModelMatrix(mr.Transform));
             if (transparent && mat.Color.A < 0.999f)
             {
                 // A see-through solid shows only its near side, as glass would: its depth goes in
@@ -465,19 +396,13 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
             }
             Rl.DrawMesh(h.Mesh, material, gpuModel);
         }
-        if (cullNow >= 0)
-        {
-            // Back to the window's own setting, which its 2D drawing relies on.
-            Rlgl.SetCullFace(CullBack);
-            Rlgl.DisableBackfaceCulling();
-        }
         if (!anySmall) return;
         Rl.BeginShaderMode(batch);
         for (int i = 0; i < renderers.Count; i++)
         {
             var mr = renderers[i];
             if (!Drawable(mr, transparent, out var h) || h.Small == null) continue;
-            Submit(h.Small, ModelMatrix(mr.Transform), mr.DrawnMaterial, h.Closed && !transparent);
+            Submit(h.Small, ModelMatrix(mr.Transform), mr.DrawnMaterial);
         }
         Rl.EndShaderMode();
     }
@@ -500,11 +425,8 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         * Matrix4x4.CreateTranslation(tr.Position) * MirrorMatrix;
 
     /// <summary>Puts a small mesh into the draw batch, placed and lit here (the same lambert as the lit shader, per vertex).</summary>
-    private void Submit(MeshData d, Matrix4x4 model, Material mat, bool closed)
+    private void Submit(MeshData d, Matrix4x4 model, Material mat)
     {
-        // Placing a mesh multiplies (b − a) × (c − a) · (eye − a) by the sign of the model matrix's
-        // determinant: with it, the sign tells an outer face turned away from the camera.
-        float facing = closed ? MathF.Sign(model.GetDeterminant()) : 0f;
         if (!Matrix4x4.Invert(model, out var inv)) return;
         var normalMatrix = Matrix4x4.Transpose(inv);
         var c = mat.Color;
@@ -545,7 +467,6 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         var uvs = d.Uvs;
         for (int t = 0; t < tris; t++)
         {
-            if (facing != 0f && AwayFromCamera(t)) continue;
             for (int k = 0; k < 4; k++)
             {
                 int v = idx[t * 3 + (k == 3 ? 2 : k)];
@@ -560,15 +481,6 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
-
-        bool AwayFromCamera(int t)
-        {
-            int a = idx[t * 3], b = idx[t * 3 + 1], c = idx[t * 3 + 2];
-            if ((uint)a >= (uint)nv || (uint)b >= (uint)nv || (uint)c >= (uint)nv) return false;
-            var pa = scratchPos[a];
-            var n = Vector3.Cross(scratchPos[b] - pa, scratchPos[c] - pa);
-            return Vector3.Dot(n, eyeNow - pa) * facing < 0f;
-        }
     }
 
     private void DrawParticles(World world, Camera3D rc)

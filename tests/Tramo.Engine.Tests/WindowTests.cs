@@ -83,43 +83,33 @@ public class WindowTests
     }
 
     [WindowFact]
-    public void A_closed_mesh_shows_its_near_side_whether_it_is_drawn_whole_or_through_the_batch()
+    public void Screen_images_show_whichever_faces_the_last_mesh_had_culled()
     {
-        // Two closed meshes, near half red and far half blue: a small box (placed on the CPU) and
-        // a sphere big enough to be uploaded whole. Only the near, red side may show; with
-        // unlit colours and no fog the pixels are the colours themselves.
-        foreach (var mesh in new[] { Primitives.Box(2f, 2f, 2f), Primitives.Sphere(1.2f, 48, 24) })
+        // A closed mesh is drawn with the faces culled that its transform's handedness turns
+        // away, the front ones for some; the screen images drawn after the 3D scene must not
+        // inherit that. A plain and a mirrored sphere, each with a green image in a corner.
+        foreach (float escala in new[] { 1f, -1f })
         {
             (byte[] rgba, int w, int h) shot = ([], 0, 0);
             using (var host = new RaylibHost(PreferenceStore.InMemory(), 160, 120, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f })
             {
                 host.World.RegisterScene("A", () =>
                 {
-                    RenderSettings.Fog = false;
                     var cam = new GameObject("Main Camera", "MainCamera");
-                    cam.AddComponent<Camera>().FieldOfView = 40f;
+                    cam.AddComponent<Camera>();
                     cam.Transform.Position = new System.Numerics.Vector3(0f, 0f, -6f);
-                    var d = mesh.Data;
-                    var coloured = new MeshData
-                    {
-                        Vertices = d.Vertices, Normals = d.Normals, Uvs = d.Uvs, Indices = d.Indices,
-                        Colors = d.Vertices.Select(v => v.Z < 0 ? new Color(1f, 0f, 0f) : new Color(0f, 0f, 1f)).ToArray(),
-                    };
-                    new GameObject("shape").AddComponent(new MeshRenderer
-                    {
-                        Mesh = new Mesh(mesh.Name, coloured), Material = new Material(Color.White) { Lit = false },
-                    });
-                    // A screen image drawn after the shape: the 2D pass is not culled.
-                    new GameObject("badge").AddComponent(new GuiTexture { PixelInset = new Rect(0, 0, 20, 20), Color = new Color(0f, 0.5f, 0f) });
+                    var esfera = new GameObject("esfera");
+                    esfera.Transform.LocalScale = new System.Numerics.Vector3(escala, 1f, 1f);
+                    esfera.AddComponent(new MeshRenderer { Mesh = Primitives.Sphere(1.2f, 48, 24), Material = new Material(Color.White) { Lit = false } });
+                    new GameObject("placa").AddComponent(new GuiTexture { PixelInset = new Rect(0, 0, 40, 30), Color = new Color(0f, 0.5f, 0f, 0.5f) });
                 });
                 host.World.LoadScene("A");
                 for (int i = 0; i < 3; i++) host.RunFrame();
                 host.RunFrame(h => shot = h.CaptureScreen());
             }
-            int c = (shot.h / 2 * shot.w + shot.w / 2) * 4;
-            Assert.True(shot.rgba[c] > 200 && shot.rgba[c + 2] < 60, $"{mesh.Name}: the middle is ({shot.rgba[c]}, {shot.rgba[c + 1]}, {shot.rgba[c + 2]}), not the red near side");
-            int g = ((shot.h - 10) * shot.w + 10) * 4;
-            Assert.True(shot.rgba[g + 1] > 200 && shot.rgba[g] < 60, $"{mesh.Name}: no screen image at the bottom-left ({shot.rgba[g]}, {shot.rgba[g + 1]}, {shot.rgba[g + 2]})");
+            // The image's middle, at the window's bottom left (the capture's rows run from the top).
+            int c = ((shot.h - 15) * shot.w + 20) * 4;
+            Assert.True(shot.rgba[c + 1] > 200 && shot.rgba[c] < 60, $"scale {escala}: the image's middle is ({shot.rgba[c]}, {shot.rgba[c + 1]}, {shot.rgba[c + 2]}), not green");
         }
     }
 

@@ -3,7 +3,6 @@ using System.Numerics;
 using Tramo.Engine;
 using Tramo.Engine.Raylib;
 using Tramo.Game.Race;
-using Tramo.Game.Scenes;
 using Tramo.Game.State;
 
 namespace Tramo.Tour;
@@ -22,9 +21,6 @@ internal static class Gallery
     /// <summary>The stage the race pictures are taken on.</summary>
     private const string Stage = "EscenaJuego_0";
     private const int SettleFrames = 90;
-
-    /// <summary>The route authoring scenes belong to the developer tools, not to the game's screens.</summary>
-    private static readonly string[] DeveloperTools = [EscenasEdicionRuta.Edicion, EscenasEdicionRuta.Invertida, EscenasEdicionRuta.Entorno];
 
     /// <summary>Screens shot again after a tap on one of their buttons.</summary>
     private static readonly (string Scene, string Button)[] Panels =
@@ -106,7 +102,7 @@ internal static class Gallery
     {
         foreach (var name in world.SceneNames.Order(StringComparer.Ordinal))
         {
-            if (name.StartsWith("EscenaJuego_", StringComparison.Ordinal) || name.StartsWith("Tour", StringComparison.Ordinal) || DeveloperTools.Contains(name)) continue;
+            if (name.StartsWith("EscenaJuego_", StringComparison.Ordinal) || name.StartsWith("Tour", StringComparison.Ordinal)) continue;
             yield return new Shot(name, name, d => d.Frames(SettleFrames));
         }
         // Panels and sub-screens, opened by a tap on their button.

@@ -193,12 +193,14 @@ public static class StageControls
     {
         var salir = Imagen("boton_salir", botones.Transform, ArteControles.BotonBarra(ArteControles.Simbolo.Menu, false), 16, 14, 60, 60, 11);
         var g = menuPausa.Transform;
-        Imagen("fondo_menu_pausa", g, ArteControles.PanelMenu, 420, 230, 440, 250, 60);
-        // The game's own button styles: going on is the main action, abandoning the secondary one.
-        var continuar = Imagen("boton_continuar", g, TexturasUi.Caja(EstiloCaja.Principal, 340f / 74f), 470, 390, 340, 74, 61);
-        var abandonar = Imagen("boton_abandonar", g, TexturasUi.Caja(EstiloCaja.Boton, 340f / 74f), 470, 270, 340, 74, 61);
-        captionContinuar = Texto("texto_boton_continuar", g, 640, 427, 26, TextAnchor.MiddleCenter, 62);
-        captionAbandonar = Texto("texto_boton_abandonar", g, 640, 307, 26, TextAnchor.MiddleCenter, 62);
+        // Centred on the screen and sized with its width, like the strategy panel, so the buttons
+        // stay on the panel at 4:3. The game's own button styles: going on is the main action,
+        // abandoning the secondary one.
+        ImagenPanel("fondo_menu_pausa", g, ArteControles.PanelMenu, 420, 230, 440, 250, 60);
+        var continuar = ImagenPanel("boton_continuar", g, TexturasUi.Caja(EstiloCaja.Principal, 340f / 74f), 470, 390, 340, 74, 61);
+        var abandonar = ImagenPanel("boton_abandonar", g, TexturasUi.Caja(EstiloCaja.Boton, 340f / 74f), 470, 270, 340, 74, 61);
+        captionContinuar = TextoPanel("texto_boton_continuar", g, 640, 427, 26, TextAnchor.MiddleCenter, 62);
+        captionAbandonar = TextoPanel("texto_boton_abandonar", g, 640, 307, 26, TextAnchor.MiddleCenter, 62);
         captionContinuar.GameObject.AddComponent(new PosicionadorGUITextRelativoFondo { fondo_guitexture = continuar });
         captionAbandonar.GameObject.AddComponent(new PosicionadorGUITextRelativoFondo { fondo_guitexture = abandonar });
         logica.AddComponent(new MenuAbandonarEtapa

@@ -54,7 +54,7 @@ public sealed class StageData
     public float Longitud { get; private set; }
 
     /// <summary>Objects of the roadside vegetation on each side of the road (an even number, at least 12).</summary>
-    public int ObjetosVegetacionPorLado { get; init; } = 32;
+    public int ObjetosVegetacionPorLado { get; init; } = 24;
 
     private static readonly StageData?[] cache = new StageData?[32];
 

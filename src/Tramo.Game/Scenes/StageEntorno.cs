@@ -72,7 +72,9 @@ internal static class StageEntorno
                 distancia_maxima_vegetacion_calzada_cerca = CercaMaxima,
                 distancia_minima_vegetacion_calzada_lejos = LejosMinima,
                 distancia_maxima_vegetacion_calzada_lejos = LejosMaxima,
+                semilla = d.Semilla + 29,
             });
+            raiz.AddComponent(new RecorteVegetacion());
             return raiz;
         });
         var follaje = pais.Follaje;
@@ -97,10 +99,11 @@ internal static class StageEntorno
         var copas = cerca ? ArteEntornoEtapa.MatorralCercano(variante) : ArteEntornoEtapa.Arboleda(tipo, variante);
         var tallos = cerca ? ArteEntornoEtapa.TallosMatorral(variante) : ArteEntornoEtapa.TroncosArboleda(tipo, variante);
         o.AddComponent(new MeshRenderer { Mesh = copas, SharedMaterial = cerca ? arbusto0 : arbusto1, CastShadows = false });
-        new GameObject("Troncos", o.Transform).AddComponent(new MeshRenderer { Mesh = tallos, SharedMaterial = tronco, CastShadows = false });
+        // A bush's short stems hide under its crown: only the groves draw their trunks.
+        if (!cerca) new GameObject("Troncos", o.Transform).AddComponent(new MeshRenderer { Mesh = tallos, SharedMaterial = tronco, CastShadows = false });
         var s = new GameObject("Sombra", o.Transform);
         s.Transform.LocalPosition = new Vector3(0, 0.06f, 0);
-        float radio = cerca ? 3.5f : 8.5f;
+        float radio = cerca ? 3.5f : 6.5f;
         s.Transform.LocalScale = new Vector3(radio, radio, 1f);
         s.AddComponent(new MeshRenderer { Mesh = ArteVegetacion.MallaSombraPlana, SharedMaterial = sombra, CastShadows = false, ReceiveShadows = false });
         o.AddComponent(new PosicionadorAlturaArbol { sombra_arbol = s });

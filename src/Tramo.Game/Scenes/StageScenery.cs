@@ -182,7 +182,7 @@ internal static class StageScenery
             var der = new Vector3(dir.Z, 0, -dir.X);
             // The forest beyond the roadside vegetation (which travels with the player's car): a
             // belt of trees well back from the road, thin on snow, where the roadside is bare too.
-            int lejanos = nieve ? (i % 2) : Math.Max(1, pais.ArbolesPorPunto / 2);
+            int lejanos = i % 2 == 1 ? 0 : nieve ? (i / 2 % 2) : Math.Max(1, pais.ArbolesPorPunto / 3);
             for (int k = 0; k < lejanos; k++)
             {
                 float lado = (i + k) % 2 == 0 ? 1 : -1;

@@ -81,10 +81,10 @@ public class CampeonatoRepetibleTests
 
         string[] esperado =
         [
-            "stage 0: points 6,25,10,18,15,4,8,2,1,0; place 6; stops 1; time 179.25002; record 179.25002; money 53000; counter 1",
-            "stage 1: points 4,18,15,8,25,6,1,10,2,0; place 7; stops 1; time 263.95; record 263.95; money 56000; counter 2",
-            "stage 2: points 10,25,18,15,8,6,4,2,1,0; place 4; stops 1; time 214.20001; record 214.20001; money 64000; counter 3",
-            "stage 3: points 1,25,15,18,8,4,6,2,10,0; place 9; stops 1; time 204; record 204; money 64000; counter 4",
+            "stage 0: points 6,25,8,18,10,4,15,2,1,0; place 6; stops 1; time 178.70001; record 178.70001; money 53000; counter 1",
+            "stage 1: points 18,25,15,4,10,2,6,8,1,0; place 2; stops 1; time 264.20004; record 264.20004; money 61000; counter 2",
+            "stage 2: points 8,15,25,18,4,10,6,1,2,0; place 5; stops 1; time 214.50003; record 214.50003; money 69000; counter 3",
+            "stage 3: points 25,18,15,8,10,6,4,1,2,0; place 1; stops 1; time 199.40002; record 199.40002; money 74000; counter 4",
         ];
         Assert.Equal(esperado, visto);
     }

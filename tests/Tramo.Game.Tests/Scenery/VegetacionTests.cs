@@ -72,6 +72,17 @@ public class VegetacionTests
         // 22 waypoints: leaps for the targets 5 to 20; with the front on the route's last waypoint, none more.
         Assert.Equal(16, indices.Count);
         Assert.Equal("Waypoint_21", ventana[^1].Name);
+
+        // Only what stands in front of the camera is drawn; the pool itself stays as it is.
+        var cam = Camera.Main!.Transform;
+        foreach (var o in objetos.Where(o => o.ActiveSelf))
+        {
+            bool delante = Vector3.Dot(o.Transform.Position - cam.Position, cam.Forward) > 12f;
+            bool detras = Vector3.Dot(o.Transform.Position - cam.Position, cam.Forward) < -12f;
+            if (delante) Assert.True(o.GetComponent<MeshRenderer>()!.Enabled);
+            if (detras) Assert.False(o.GetComponent<MeshRenderer>()!.Enabled);
+        }
+        Assert.Contains(objetos, o => !o.GetComponent<MeshRenderer>()!.Enabled);
     }
 
     [Fact]

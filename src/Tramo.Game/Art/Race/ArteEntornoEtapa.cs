@@ -42,7 +42,7 @@ public static class ArteEntornoEtapa
             c.Noise(70 + variante, 0.06f);
         }, repetir: true);
 
-    /// <summary>A cluster of six bushes about 8 m across and 12 m along the road, standing on its origin.</summary>
+    /// <summary>A pair of bushes about 7 m across and 10 m along the road, standing on its origin.</summary>
     public static Mesh MatorralCercano(int variante) => MatorralPartes(variante).copas;
 
     /// <summary>The stems of the same cluster.</summary>
@@ -51,14 +51,14 @@ public static class ArteEntornoEtapa
     private static (Mesh copas, Mesh troncos) MatorralPartes(int variante) => Partes("matorral_" + variante, (copas, troncos) =>
     {
         var rnd = new Random(300 + variante);
-        for (int k = 0; k < 6; k++)
+        for (int k = 0; k < 2; k++)
         {
-            var p = new Vector3((float)(rnd.NextDouble() * 8 - 4), 0, (float)(rnd.NextDouble() * 12 - 6));
+            var p = new Vector3((float)(rnd.NextDouble() * 7 - 3.5f), 0, (float)(rnd.NextDouble() * 10 - 5));
             ArteVegetacion.Arbol(copas, troncos, TipoArbol.Arbusto, p, 0.9f + (float)rnd.NextDouble() * 0.6f, (float)rnd.NextDouble() * MathF.Tau);
         }
     });
 
-    /// <summary>The crowns of a grove of six or seven trees of the country's kind, about 20 m across.</summary>
+    /// <summary>The crowns of a grove of three or four trees of the country's kind, about 17 m across.</summary>
     public static Mesh Arboleda(TipoArbol tipo, int variante) => ArboledaPartes(tipo, variante).copas;
 
     /// <summary>The trunks of the same grove.</summary>
@@ -67,11 +67,11 @@ public static class ArteEntornoEtapa
     private static (Mesh copas, Mesh troncos) ArboledaPartes(TipoArbol tipo, int variante) => Partes("arboleda_" + tipo + "_" + variante, (copas, troncos) =>
     {
         var rnd = new Random(500 + variante * 13 + (int)tipo);
-        int n = 6 + variante % 2;
+        int n = 3 + variante % 2;
         for (int k = 0; k < n; k++)
         {
             float a = k * MathF.Tau / n + (float)rnd.NextDouble();
-            float r = k == 0 ? 0 : 4f + (float)rnd.NextDouble() * 6f;
+            float r = k == 0 ? 0 : 4f + (float)rnd.NextDouble() * 4.5f;
             var p = new Vector3(MathF.Cos(a) * r, 0, MathF.Sin(a) * r);
             ArteVegetacion.Arbol(copas, troncos, tipo, p, 0.85f + (float)rnd.NextDouble() * 0.5f, (float)rnd.NextDouble() * MathF.Tau);
         }

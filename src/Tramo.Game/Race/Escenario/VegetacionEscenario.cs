@@ -73,11 +73,18 @@ public sealed class VegetacionEscenario : Component
     public Vector3 pos;
     public int indice_vegetacion_movimiento;
     public bool solo_vegetacion_exterior;
+    /// <summary>
+    /// The seed of the vegetation's own random numbers (a designer value, one per stage): the
+    /// scenery draws apart from the race's random numbers, so it never changes a seeded race.
+    /// </summary>
+    public int semilla;
+    private Random azar = null!;
 
     public void SetSoloVegetacionExterior(bool b) => solo_vegetacion_exterior = b;
 
     protected override void Start()
     {
+        azar = new Random(semilla);
         script_coche = GameObject.FindWithTag("Player")!.GetComponent<Coche>()!;
         int total = array_vegetacion_derecha.Length;
         int n = total / 2;
@@ -137,9 +144,11 @@ public sealed class VegetacionEscenario : Component
     /// <summary>The jitter: whole numbers from −15 to 14 along the world's x and z.</summary>
     private void SortearVariacion()
     {
-        variacion_x = Rng.Range(-15, 15);
-        variacion_z = Rng.Range(-15, 15);
+        variacion_x = azar.Next(-15, 15);
+        variacion_z = azar.Next(-15, 15);
     }
+
+    private float Entre(float minimo, float maximo) => minimo + (maximo - minimo) * azar.NextSingle();
 
     private void ColocarInicial(GameObject o, PosicionadorAlturaArbol altura, Waypoint w, float lado, bool cerca)
     {
@@ -159,8 +168,8 @@ public sealed class VegetacionEscenario : Component
     private void Situar(GameObject o, Waypoint w, float lado, bool cerca)
     {
         float d = cerca
-            ? Rng.Range(distancia_minima_vegetacion_calzada_cerca, distancia_maxima_vegetacion_calzada_cerca)
-            : Rng.Range(distancia_minima_vegetacion_calzada_lejos, distancia_maxima_vegetacion_calzada_lejos);
+            ? Entre(distancia_minima_vegetacion_calzada_cerca, distancia_maxima_vegetacion_calzada_cerca)
+            : Entre(distancia_minima_vegetacion_calzada_lejos, distancia_maxima_vegetacion_calzada_lejos);
         pos = w.Transform.TransformPoint(new Vector3(lado * d, 0f, 0f));
         pos.X += variacion_x;
         pos.Z += variacion_z;
