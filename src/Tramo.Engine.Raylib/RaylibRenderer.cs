@@ -275,9 +275,6 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         DrawMeshes(world, transparent: true);
         DrawParticles(world, rc);
         Rlgl.EnableBackfaceCulling();
-        // The meshes may have left the front faces culled (by their transform's handedness): the
-        // screen images and texts drawn next need the usual back-face culling, or they vanish.
-        Rlgl.SetCullFace(CullBack);
         Rl.EndMode3D();
     }
 
