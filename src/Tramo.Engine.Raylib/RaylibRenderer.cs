@@ -38,8 +38,10 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         public readonly MeshData? Small = small;
     }
 
-    // A mesh this small costs more as a draw call of its own than as vertices in the batch.
-    private const int SmallMeshIndices = 900;
+    // A mesh this small costs more as a draw call of its own than as vertices in the batch. Every
+    // batched vertex is placed and lit on the CPU each frame, so a roadside grove of a few hundred
+    // corners is already cheaper as a draw call (measured side by side on a forest stage).
+    private const int SmallMeshIndices = 240;
     private const int SmallMeshVertices = 1024;
 
     private readonly FontSystem fonts;
