@@ -21,7 +21,7 @@ public class BotonVolverTests
         // it is those screens' main action, not a way back.
         string[] caminoAdelante = [EscenaResultadoPartidaBuilder.Nombre, EscenasTrofeosBuilder.NombreResumen];
         var escenas = juego.Host.World.SceneNames
-            .Where(n => !n.StartsWith("EscenaJuego_", StringComparison.Ordinal) && !caminoAdelante.Contains(n) && !LegibilidadTests.PantallasPendientes.Contains(n))
+            .Where(n => !n.StartsWith("EscenaJuego_", StringComparison.Ordinal) && !caminoAdelante.Contains(n))
             .Order(StringComparer.Ordinal).ToList();
         var textura = TexturasUi.Caja(EstiloCaja.Volver, KitPantalla.Medidas.AnchoVolver / KitPantalla.Medidas.AltoVolver);
         int vistas = 0;

@@ -20,15 +20,6 @@ public class LegibilidadTests
     public const int AlturaMinima = 12;
     public const float ContrasteMinimo = 4.5f;
 
-    /// <summary>
-    /// Screens being reworked that do not meet the text floor or the shared back button yet:
-    /// they are walked but not judged, here and in <see cref="BotonVolverTests"/>. Empty it as
-    /// each one is mended.
-    /// </summary>
-    internal static readonly HashSet<string> PantallasPendientes =
-    [
-    ];
-
     private const string Etapa = "EscenaJuego_0";
     /// <summary>Screens as they look after a tap on one of their buttons ("scene+button"): panels and sub-screens.</summary>
     private static readonly string[] Paneles =
@@ -71,7 +62,6 @@ public class LegibilidadTests
             Mostrar(juego.Host, pantalla);
 
             var textos = TextInspection.Collect(juego.Host.World);
-            if (PantallasPendientes.Contains(pantalla)) return;
             var fallos = textos.Select(Fallo).Where(f => f != null).ToList();
             Assert.True(fallos.Count == 0, $"{pantalla} ({(idioma == 0 ? "es" : "en")}):\n" + string.Join("\n", fallos));
         }
@@ -93,7 +83,6 @@ public class LegibilidadTests
             VariablesGlobales.SetIdiomaEstablecido();
             TextoJuego.EstablecerIdioma(idioma);
             Mostrar(juego.Host, pantalla);
-            if (PantallasPendientes.Contains(pantalla)) return;
             var pequenos = TextInspection.Collect(juego.Host.World).Where(t => t.PixelHeight < 10).ToList();
             Assert.True(pequenos.Count == 0, $"{pantalla}:\n" + string.Join("\n", pequenos));
         }
