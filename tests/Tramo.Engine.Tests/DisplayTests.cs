@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tramo.Tests;
 using Xunit;
 
 namespace Tramo.Engine.Tests;
@@ -29,7 +30,7 @@ public class DisplayTests
 
     private static (int code, List<string> stderr) Run(string? display)
     {
-        var psi = new ProcessStartInfo(DotnetHost())
+        var psi = new ProcessStartInfo(DotnetHost.Path())
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -44,14 +45,5 @@ public class DisplayTests
         p.StandardOutput.ReadToEnd();
         Assert.True(p.WaitForExit(60000), "the window process did not end");
         return (p.ExitCode, err.Result.Split('\n').Select(l => l.TrimEnd('\r')).ToList());
-    }
-
-    private static string DotnetHost()
-    {
-        var fromSdk = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (!string.IsNullOrEmpty(fromSdk) && File.Exists(fromSdk)) return fromSdk;
-        var self = Environment.ProcessPath;
-        if (self != null && Path.GetFileNameWithoutExtension(self) == "dotnet") return self;
-        return "dotnet";
     }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Tramo.Engine;
+using Tramo.Tests;
 using Xunit;
 
 namespace Tramo.Engine.Tests;
@@ -273,7 +274,7 @@ public sealed class PreferenceStoreTests : IDisposable
         var dll = typeof(PreferenceStoreTests).Assembly.Location;
         var psi = new ProcessStartInfo
         {
-            FileName = DotnetHost(),
+            FileName = DotnetHost.Path(),
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
@@ -285,14 +286,5 @@ public sealed class PreferenceStoreTests : IDisposable
         p.ErrorDataReceived += (_, _) => { };
         p.BeginErrorReadLine();
         return p;
-    }
-
-    private static string DotnetHost()
-    {
-        var fromSdk = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (!string.IsNullOrEmpty(fromSdk) && File.Exists(fromSdk)) return fromSdk;
-        var self = Environment.ProcessPath;
-        if (self != null && Path.GetFileNameWithoutExtension(self) == "dotnet") return self;
-        return "dotnet";
     }
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Tramo.Engine;
 using Tramo.Game.State;
+using Tramo.Tests;
 using Xunit;
 
 namespace Tramo.Game.Tests.Reliability;
@@ -104,7 +105,7 @@ public sealed class CorteDeCorrienteTests : IDisposable
 
     private Process Lanzar(int seed, bool cortar, string? corte = null)
     {
-        var psi = new ProcessStartInfo(DotnetHost())
+        var psi = new ProcessStartInfo(DotnetHost.Path())
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -120,14 +121,5 @@ public sealed class CorteDeCorrienteTests : IDisposable
         p.ErrorDataReceived += (_, _) => { };
         p.BeginErrorReadLine();
         return p;
-    }
-
-    private static string DotnetHost()
-    {
-        var fromSdk = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (!string.IsNullOrEmpty(fromSdk) && File.Exists(fromSdk)) return fromSdk;
-        var self = Environment.ProcessPath;
-        if (self != null && Path.GetFileNameWithoutExtension(self) == "dotnet") return self;
-        return "dotnet";
     }
 }
