@@ -127,26 +127,25 @@ internal static class StageEntorno
                 ArteEstructuras.Banderas(postes, telas, new Vector3(lado * (ancho * 0.5f + 3f), 0, 0), Vector3.UnitZ);
         });
         var mallaArco = Mallas("arco_control", (estructura, banner) => ArteEstructuras.Arco(estructura, banner, Vector3.Zero, Vector3.UnitZ, TipoArco.Control));
+        // One drawn part of a structure, standing on the ground under it.
+        void Pieza(GameObject o, string nombre, Mesh malla, Material material)
+        {
+            var p = new GameObject(nombre, o.Transform);
+            p.Transform.LocalPosition = abajo;
+            p.AddComponent(new MeshRenderer { Mesh = malla, SharedMaterial = material, CastShadows = false });
+        }
         var banderas = new Template("BanderasVerticales", () =>
         {
             var o = new GameObject("BanderasVerticales");
-            var pie = new GameObject("Postes", o.Transform);
-            pie.Transform.LocalPosition = abajo;
-            pie.AddComponent(new MeshRenderer { Mesh = mallaBanderas.a, SharedMaterial = metal, CastShadows = false });
-            var telas = new GameObject("Telas", o.Transform);
-            telas.Transform.LocalPosition = abajo;
-            telas.AddComponent(new MeshRenderer { Mesh = mallaBanderas.b, SharedMaterial = tela, CastShadows = false });
+            Pieza(o, "Postes", mallaBanderas.a, metal);
+            Pieza(o, "Telas", mallaBanderas.b, tela);
             return o;
         });
         var arco = new Template("ArcoCheckPoint", () =>
         {
             var o = new GameObject("ArcoCheckPoint");
-            var torres = new GameObject("Estructura", o.Transform);
-            torres.Transform.LocalPosition = abajo;
-            torres.AddComponent(new MeshRenderer { Mesh = mallaArco.a, SharedMaterial = metal, CastShadows = false });
-            var banner = new GameObject("Pancarta", o.Transform);
-            banner.Transform.LocalPosition = abajo;
-            banner.AddComponent(new MeshRenderer { Mesh = mallaArco.b, SharedMaterial = pancarta, CastShadows = false });
+            Pieza(o, "Estructura", mallaArco.a, metal);
+            Pieza(o, "Pancarta", mallaArco.b, pancarta);
             // Amber beacons on both towers, pulsing out of step.
             for (int k = 0; k < 2; k++)
             {
