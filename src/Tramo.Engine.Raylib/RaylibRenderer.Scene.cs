@@ -1,0 +1,290 @@
+using System.Numerics;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+using RlColor = Raylib_cs.Color;
+using RlMaterial = Raylib_cs.Material;
+using RlMesh = Raylib_cs.Mesh;
+using RlTexture = Raylib_cs.Texture2D;
+
+namespace Tramo.Engine.Raylib;
+
+// The 3D pass: sky, lit meshes, the small-mesh batch and particles.
+internal sealed partial class RaylibRenderer
+{
+    // ------------------------------------------------------------------ 3D
+
+    private void Draw3D(World world)
+    {
+        var cam = Camera.Main;
+        if (cam == null)
+        {
+            Rl.ClearBackground(new RlColor(0, 0, 0, 255));
+            return;
+        }
+        Rl.ClearBackground(ToRl(cam.Background));
+
+        var t = cam.Transform;
+        var eye = Mirror(t.Position);
+        var rc = new Camera3D(eye, eye + Mirror(t.Forward), Mirror(t.Up), Math.Clamp(cam.FieldOfView, 1f, 179f), CameraProjection.Perspective);
+        float far = Math.Max(cam.NearClip + 1f, cam.FarClip);
+        Rlgl.SetClipPlanes(Math.Max(0.01f, cam.NearClip), far);
+
+        SetSceneUniforms(world, eye);
+        Rl.BeginMode3D(rc);
+        Rlgl.DisableBackfaceCulling();
+        DrawMeshes(world, transparent: false);
+        if (RenderSettings.SkyVisible) DrawSky(rc, far);
+        DrawMeshes(world, transparent: true);
+        DrawParticles(world, rc);
+        Rlgl.EnableBackfaceCulling();
+        Rl.EndMode3D();
+    }
+
+    /// <summary>
+    /// The sky: a gradient from the sky colour at the top of the window to the horizon colour at
+    /// its bottom, drawn after the opaque scene as a window-filling quad just inside the far
+    /// plane, so that only the pixels the scene left empty are filled (filling the whole window
+    /// first costs as much as the scene under a software renderer). The quad faces the camera,
+    /// so its colours run down the window exactly as a flat gradient would.
+    /// </summary>
+    private void DrawSky(Camera3D rc, float far)
+    {
+        var forward = Vector3.Normalize(rc.Target - rc.Position);
+        var right = Vector3.Cross(forward, rc.Up);
+        if (right.LengthSquared() < 1e-12f) return;
+        right = Vector3.Normalize(right);
+        var up = Vector3.Cross(right, forward);
+        float d = far * 0.999f;
+        float hy = d * MathF.Tan(rc.FovY * MathF.PI / 360f) * 1.02f;
+        float hx = hy * Rl.GetScreenWidth() / Math.Max(1, screenH) * 1.02f;
+        var centre = rc.Position + forward * d;
+        var top = ToRl(RenderSettings.SkyTop);
+        var horizon = ToRl(RenderSettings.SkyHorizon);
+        // The quad reaches a little past the window's edges, so its edge colours are stretched to them.
+        var topEdge = Lerp(horizon, top, 0.5f + 0.5f * 1.02f);
+        var bottomEdge = Lerp(top, horizon, 0.5f + 0.5f * 1.02f);
+        Rlgl.SetTexture(white.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Corner(centre - right * hx + up * hy, topEdge);
+        Corner(centre - right * hx - up * hy, bottomEdge);
+        Corner(centre + right * hx - up * hy, bottomEdge);
+        Corner(centre + right * hx + up * hy, topEdge);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+
+        static void Corner(Vector3 p, RlColor c)
+        {
+            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+            Rlgl.TexCoord2f(0f, 0f);
+            Rlgl.Vertex3f(p.X, p.Y, p.Z);
+        }
+    }
+
+    private static RlColor Lerp(RlColor a, RlColor b, float k) => new(
+        (byte)Math.Clamp(a.R + (b.R - a.R) * k + 0.5f, 0f, 255f), (byte)Math.Clamp(a.G + (b.G - a.G) * k + 0.5f, 0f, 255f),
+        (byte)Math.Clamp(a.B + (b.B - a.B) * k + 0.5f, 0f, 255f), (byte)Math.Clamp(a.A + (b.A - a.A) * k + 0.5f, 0f, 255f));
+
+    private void SetSceneUniforms(World world, Vector3 eye)
+    {
+        int n = 0;
+        // Indexed loops: the world's lists are read-only views, and enumerating them would allocate.
+        var lights = world.Lights;
+        for (int i = 0; i < lights.Count && n < MaxLights; i++)
+        {
+            var l = lights[i];
+            if (!l.IsActiveAndEnabled || l.Type != LightType.Directional || l.Intensity <= 0) continue;
+            lightDirs[n] = Vector3.Normalize(Mirror(l.Transform.Forward));
+            lightCols[n] = new Vector3(l.Color.R, l.Color.G, l.Color.B) * l.Intensity;
+            n++;
+        }
+        for (int i = n; i < MaxLights; i++) { lightDirs[i] = Vector3.UnitY; lightCols[i] = Vector3.Zero; }
+        lightCount = n;
+        var amb = RenderSettings.AmbientLight;
+        ambient = new Vector3(amb.R, amb.G, amb.B);
+        eyeNow = eye;
+        Rl.SetShaderValue(lit, locAmbient, ambient, ShaderUniformDataType.Vec3);
+        Rl.SetShaderValue(lit, locLightCount, n, ShaderUniformDataType.Int);
+        Rl.SetShaderValueV(lit, locLightDir, lightDirs.AsSpan(), ShaderUniformDataType.Vec3, MaxLights);
+        Rl.SetShaderValueV(lit, locLightColor, lightCols.AsSpan(), ShaderUniformDataType.Vec3, MaxLights);
+        var fc = RenderSettings.FogColor;
+        var fog = new Vector3(fc.R, fc.G, fc.B);
+        int fogOn = RenderSettings.Fog ? 1 : 0;
+        Rl.SetShaderValue(lit, locFogOn, fogOn, ShaderUniformDataType.Int);
+        Rl.SetShaderValue(lit, locFogStart, RenderSettings.FogStartDistance, ShaderUniformDataType.Float);
+        Rl.SetShaderValue(lit, locFogEnd, RenderSettings.FogEndDistance, ShaderUniformDataType.Float);
+        Rl.SetShaderValue(lit, locFogColor, fog, ShaderUniformDataType.Vec3);
+        Rl.SetShaderValue(lit, locViewPos, eye, ShaderUniformDataType.Vec3);
+        Rl.SetShaderValue(batch, bFogOn, fogOn, ShaderUniformDataType.Int);
+        Rl.SetShaderValue(batch, bFogStart, RenderSettings.FogStartDistance, ShaderUniformDataType.Float);
+        Rl.SetShaderValue(batch, bFogEnd, RenderSettings.FogEndDistance, ShaderUniformDataType.Float);
+        Rl.SetShaderValue(batch, bFogColor, fog, ShaderUniformDataType.Vec3);
+        Rl.SetShaderValue(batch, bViewPos, eye, ShaderUniformDataType.Vec3);
+    }
+
+    private unsafe void DrawMeshes(World world, bool transparent)
+    {
+        int litNow = -1;
+        bool anySmall = false;
+        var renderers = world.MeshRenderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var mr = renderers[i];
+            if (!Drawable(mr, transparent, out var h)) continue;
+            if (h.Small != null) { anySmall = true; continue; }
+            var mat = mr.DrawnMaterial;
+            int wantLit = mat.Lit ? 1 : 0;
+            if (wantLit != litNow)
+            {
+                Rl.SetShaderValue(lit, locLit, wantLit, ShaderUniformDataType.Int);
+                litNow = wantLit;
+            }
+            material.Maps[0].Color = ToRl(mat.Color);
+            material.Maps[0].Texture = mat.MainTexture != null ? TextureOf(mat.MainTexture, onMesh: true) : white;
+            // The GPU side reads matrices column by column.
+            var gpuModel = Matrix4x4.Transpose(ModelMatrix(mr.Transform));
+            if (transparent && mat.Color.A < 0.999f)
+            {
+                // A see-through solid shows only its near side, as glass would: its depth goes in
+                // first with no colour, then its colour blends where it is the nearest surface.
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.ColorMask(false, false, false, false);
+                Rl.DrawMesh(h.Mesh, material, gpuModel);
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.ColorMask(true, true, true, true);
+            }
+            Rl.DrawMesh(h.Mesh, material, gpuModel);
+        }
+        if (!anySmall) return;
+        Rl.BeginShaderMode(batch);
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var mr = renderers[i];
+            if (!Drawable(mr, transparent, out var h) || h.Small == null) continue;
+            Submit(h.Small, ModelMatrix(mr.Transform), mr.DrawnMaterial);
+        }
+        Rl.EndShaderMode();
+    }
+
+    private bool Drawable(MeshRenderer mr, bool transparent, out MeshHandle handle)
+    {
+        handle = null!;
+        if (mr.Mesh == null || !mr.IsActiveAndEnabled || mr.GameObject.IsDestroyed) return false;
+        float a = mr.DrawnMaterial.Color.A;
+        if (a <= 0f || (a < 0.999f) != transparent) return false;
+        var h = MeshOf(mr.Mesh);
+        if (h == null) return false;
+        handle = h;
+        return true;
+    }
+
+    /// <summary>The object's model matrix, in the GPU's frame.</summary>
+    private static Matrix4x4 ModelMatrix(Transform tr) =>
+        Matrix4x4.CreateScale(tr.LossyScale) * Matrix4x4.CreateFromQuaternion(tr.Rotation)
+        * Matrix4x4.CreateTranslation(tr.Position) * MirrorMatrix;
+
+    /// <summary>Puts a small mesh into the draw batch, placed and lit here (the same lambert as the lit shader, per vertex).</summary>
+    private void Submit(MeshData d, Matrix4x4 model, Material mat)
+    {
+        if (!Matrix4x4.Invert(model, out var inv)) return;
+        var normalMatrix = Matrix4x4.Transpose(inv);
+        var c = mat.Color;
+        bool lighting = mat.Lit;
+        bool colours = d.Colors != null && d.Colors.Length == d.Vertices.Length;
+        int nv = d.Vertices.Length;
+        for (int i = 0; i < nv; i++)
+        {
+            var p = Vector3.Transform(d.Vertices[i], model);
+            scratchPos[i] = p;
+            float r = c.R, g = c.G, b = c.B, a = c.A;
+            if (colours)
+            {
+                var vc = d.Colors![i];
+                r *= vc.R; g *= vc.G; b *= vc.B; a *= vc.A;
+            }
+            if (lighting)
+            {
+                var n = i < d.Normals.Length ? Vector3.TransformNormal(d.Normals[i], normalMatrix) : Vector3.UnitY;
+                float len = n.Length();
+                n = len > 1e-8f ? n / len : Vector3.UnitY;
+                if (Vector3.Dot(n, eyeNow - p) < 0f) n = -n;
+                var light = ambient;
+                for (int l = 0; l < lightCount; l++)
+                    light += MathF.Max(Vector3.Dot(n, -lightDirs[l]), 0f) * lightCols[l];
+                r *= light.X; g *= light.Y; b *= light.Z;
+            }
+            scratchCol[i] = ToRl(new Color(r, g, b, a));
+        }
+        var tex = mat.MainTexture != null ? TextureOf(mat.MainTexture, onMesh: true) : white;
+        var idx = d.Indices;
+        int tris = idx.Length / 3;
+        // Each triangle goes in as a quad whose last corner repeats: the batch keeps one drawing
+        // mode (quads, as the rest of the batch) and switches textures the way it is made to.
+        Rlgl.CheckRenderBatchLimit(tris * 4);
+        Rlgl.SetTexture(tex.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        var uvs = d.Uvs;
+        for (int t = 0; t < tris; t++)
+        {
+            for (int k = 0; k < 4; k++)
+            {
+                int v = idx[t * 3 + (k == 3 ? 2 : k)];
+                if ((uint)v >= (uint)nv) v = 0;
+                var col = scratchCol[v];
+                Rlgl.Color4ub(col.R, col.G, col.B, col.A);
+                var uv = v < uvs.Length ? uvs[v] : Vector2.Zero;
+                Rlgl.TexCoord2f(uv.X, uv.Y);
+                var p = scratchPos[v];
+                Rlgl.Vertex3f(p.X, p.Y, p.Z);
+            }
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private void DrawParticles(World world, Camera3D rc)
+    {
+        bool any = false;
+        var emitters = world.Particles;
+        for (int i = 0; i < emitters.Count; i++)
+        {
+            var pe = emitters[i];
+            if (!pe.IsActiveAndEnabled || pe.LiveCount == 0) continue;
+            if (!any) { Rlgl.DrawRenderBatchActive(); Rlgl.DisableDepthMask(); any = true; }
+            var origin = pe.Transform.Position;
+            bool streaks = pe.StreakLength > 0f;
+            if (streaks) { Rlgl.SetTexture(streak.Id); Rlgl.Begin(DrawMode.Quads); }
+            foreach (ref readonly var p in pe.Live)
+            {
+                float k = p.Life > 0 ? Math.Clamp(p.Age / p.Life, 0f, 1f) : 1f;
+                var col = Color.Lerp(pe.StartColor, pe.EndColor, k);
+                if (col.A <= 0.004f) continue;
+                float size = pe.StartSize + (pe.EndSize - pe.StartSize) * k;
+                var pos = pe.WorldSpace ? p.Position : origin + p.Position;
+                if (streaks) Streak(rc.Position, Mirror(pos), Mirror(p.Velocity) * pe.StreakLength, size, ToRl(col));
+                else Rl.DrawBillboard(rc, dot, Mirror(pos), size, ToRl(col));
+            }
+            if (streaks) { Rlgl.End(); Rlgl.SetTexture(0); }
+        }
+        if (any) { Rlgl.DrawRenderBatchActive(); Rlgl.EnableDepthMask(); }
+    }
+
+    /// <summary>
+    /// One particle drawn as a streak: a quad from the particle back along its motion, as wide as
+    /// the particle's size and turned about its own length to face the eye.
+    /// </summary>
+    private void Streak(Vector3 eye, Vector3 head, Vector3 length, float width, RlColor c)
+    {
+        var tail = head - length;
+        var side = Vector3.Cross(length, eye - head);
+        float n = side.Length();
+        if (n < 1e-6f) return;
+        side *= width * 0.5f / n;
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(0f, 0f); Rlgl.Vertex3f(tail.X - side.X, tail.Y - side.Y, tail.Z - side.Z);
+        Rlgl.TexCoord2f(0f, 1f); Rlgl.Vertex3f(head.X - side.X, head.Y - side.Y, head.Z - side.Z);
+        Rlgl.TexCoord2f(1f, 1f); Rlgl.Vertex3f(head.X + side.X, head.Y + side.Y, head.Z + side.Z);
+        Rlgl.TexCoord2f(1f, 0f); Rlgl.Vertex3f(tail.X + side.X, tail.Y + side.Y, tail.Z + side.Z);
+    }
+}
