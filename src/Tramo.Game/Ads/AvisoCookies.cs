@@ -60,10 +60,6 @@ public sealed class AvisoCookies : Component, IBotonesPantalla
 
     ref bool IBotonesPantalla.Pulsado(int i) => ref i == 0 ? ref boton_aceptar_pulsado : ref boton_mas_informacion_pulsado;
 
-    bool IBotonesPantalla.PuedePulsarse(int i) => true;
-
-    bool IBotonesPantalla.TomaElToque(int i) => true;
-
     void IBotonesPantalla.Soltado(int i)
     {
         if (i == 0)

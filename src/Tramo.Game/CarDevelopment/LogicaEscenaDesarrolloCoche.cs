@@ -137,8 +137,6 @@ public sealed class LogicaEscenaDesarrolloCoche : Component, IBotonesPantalla
 
     bool IBotonesPantalla.PuedePulsarse(int i) => !cargando_escena && ElementoPantalla.Mostrado(botones[i]);
 
-    bool IBotonesPantalla.TomaElToque(int i) => true;
-
     int IBotonesPantalla.OrdenPulsacion(int k) => OrdenPulsacion[k];
 
     void IBotonesPantalla.Soltado(int i) => Accion(i);

@@ -106,8 +106,6 @@ public sealed class LogicaEscenaMenuInicio : Component, IBotonesPantalla
 
     bool IBotonesPantalla.PuedePulsarse(int i) => (i == Salir || !cargando_escena) && ElementoPantalla.Mostrado(botones[i]);
 
-    bool IBotonesPantalla.TomaElToque(int i) => true;
-
     // The quit button's release counts only while its own object is active.
     bool IBotonesPantalla.PuedeSoltarse(int i) => i != Salir || botones[i].GameObject.ActiveSelf;
 

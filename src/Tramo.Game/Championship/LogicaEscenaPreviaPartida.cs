@@ -87,8 +87,6 @@ public sealed class LogicaEscenaPreviaPartida : Component, IBotonesPantalla
     bool IBotonesPantalla.PuedePulsarse(int i) =>
         (i == ConfigurarCoche || !cargando_escena) && ElementoPantalla.Mostrado(Boton(i));
 
-    bool IBotonesPantalla.TomaElToque(int i) => true;
-
     void IBotonesPantalla.Soltado(int i)
     {
         switch (i)

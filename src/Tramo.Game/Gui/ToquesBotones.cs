@@ -18,17 +18,17 @@ internal interface IBotonesPantalla
     ref bool Pulsado(int i);
 
     /// <summary>Whether a touch-down over button i marks it now (shown, no screen loading, ...).</summary>
-    bool PuedePulsarse(int i);
-
-    /// <summary>
-    /// A button that takes the whole touch: a touch-down that marks it, or a release that clears
-    /// its mark, looks at no button after it. A row of buttons that do not take the whole touch
-    /// all answer the same touch.
-    /// </summary>
-    bool TomaElToque(int i);
+    bool PuedePulsarse(int i) => true;
 
     /// <summary>Button i was released over itself.</summary>
     void Soltado(int i);
+
+    /// <summary>
+    /// A button that takes the whole touch: a touch-down that marks it, or a release that clears
+    /// its mark, looks at no button after it. By default every button does, so each touch takes
+    /// the first button it finds; buttons that do not (a row) all answer the same touch.
+    /// </summary>
+    bool TomaElToque(int i) => true;
 
     /// <summary>The button looked at k-th on touch-down; releases go in index order.</summary>
     int OrdenPulsacion(int k) => k;

@@ -33,8 +33,6 @@ public sealed class GestionadorOfertasDisponiblesPatrocinadores : Component, IBo
 
     bool IBotonesPantalla.PuedePulsarse(int i) => ElementoPantalla.Mostrado(i == 0 ? boton_contratar_0 : boton_contratar_1);
 
-    bool IBotonesPantalla.TomaElToque(int i) => true;
-
     void IBotonesPantalla.Soltado(int i) => Firmar(i);
 
     private void Firmar(int k)

@@ -128,8 +128,6 @@ public sealed class LogicaEscenaDesarrolloInfraestructura : Component, IBotonesP
     bool IBotonesPantalla.PuedePulsarse(int i) =>
         !cargando_escena && (i == 0 || Nivel(i - 1) != MejorasPorCategoria) && ElementoPantalla.Mostrado(botones[i]);
 
-    bool IBotonesPantalla.TomaElToque(int i) => true;
-
     void IBotonesPantalla.Soltado(int i)
     {
         if (i == 0) StartCoroutine(CargarEscena("EscenaMenuPrincipal"));

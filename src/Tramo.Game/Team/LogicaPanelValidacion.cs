@@ -35,10 +35,6 @@ public sealed class LogicaPanelValidacion : Component, IBotonesPantalla
 
     ref bool IBotonesPantalla.Pulsado(int i) => ref i == 0 ? ref boton_contratar_pulsado : ref boton_cancelar_pulsado;
 
-    bool IBotonesPantalla.PuedePulsarse(int i) => true;
-
-    bool IBotonesPantalla.TomaElToque(int i) => true;
-
     void IBotonesPantalla.Soltado(int i)
     {
         if (i == 0)
