@@ -11,7 +11,7 @@ namespace Tramo.Game.CarDevelopment;
 /// research level ("I + D + i": the hired engineer's value plus the headquarters' level, worked out
 /// and stored on entry). A short research level is reported before short money.
 /// </summary>
-public sealed class LogicaEscenaAvancesTecnologicos : Component, IBotonesPantalla
+public sealed class LogicaEscenaAvancesTecnologicos : Component, IBotonesPantalla, IPantallaConCambioEscena
 {
     public GuiTexture[] array_botones_comprar = [];
     public bool[] array_botones_comprar_pulsados = [];
@@ -102,15 +102,9 @@ public sealed class LogicaEscenaAvancesTecnologicos : Component, IBotonesPantall
 
     public void ActivarSonidoBoton() => sonido_boton?.PlayOneShot(sonido_boton.Clip, 1f);
 
-    public IEnumerator CargarEscena(string escena)
-    {
-        if (cargando_escena) yield break;
-        cargando_escena = true;
-        var clip = sonido_boton?.Clip;
-        sonido_boton?.PlayOneShot(clip, 1f);
-        yield return new WaitSeconds(clip?.Length ?? 0f);
-        if (!CambioEscena.Cargar(escena)) cargando_escena = false;
-    }
+    public IEnumerator CargarEscena(string escena) => CambioEscena.CargarTrasClick(this, sonido_boton, escena);
+
+    ref bool IPantallaConCambioEscena.CargandoEscena => ref cargando_escena;
 }
 
 /// <summary>

@@ -12,7 +12,7 @@ namespace Tramo.Game.CarDevelopment;
 /// gearing, suspension, brakes, car summary) and buttons that load the eight improvement screens
 /// and the technical advances. Its main-menu button goes back through the intermediate screen.
 /// </summary>
-public sealed class LogicaEscenaDesarrolloCoche : Component, IBotonesPantalla
+public sealed class LogicaEscenaDesarrolloCoche : Component, IBotonesPantalla, IPantallaConCambioEscena
 {
     public int[] array_hud_numerico_mejoras = new int[9];
     public GuiText[] array_guitex_hud_numerico_mejoras = [];
@@ -202,16 +202,9 @@ public sealed class LogicaEscenaDesarrolloCoche : Component, IBotonesPantalla
 
     public void ActivarSonidoBoton() => sonido_boton?.PlayOneShot(sonido_boton.Clip, 1f);
 
-    public IEnumerator CargarEscena(string escena)
-    {
-        if (cargando_escena) yield break;
-        cargando_escena = true;
-        var clip = sonido_boton?.Clip;
-        sonido_boton?.PlayOneShot(clip, 1f);
-        yield return new WaitSeconds(clip?.Length ?? 0f);
-        // A screen that is not there: the engine logs its name and the hub stays usable.
-        if (!CambioEscena.Cargar(escena)) cargando_escena = false;
-    }
+    public IEnumerator CargarEscena(string escena) => CambioEscena.CargarTrasClick(this, sonido_boton, escena);
+
+    ref bool IPantallaConCambioEscena.CargandoEscena => ref cargando_escena;
 }
 
 /// <summary>

@@ -12,7 +12,7 @@ namespace Tramo.Game.CarDevelopment;
 /// opens the information panel and changes nothing; a purchase stores the money and the
 /// improvement, pops the money display and refreshes the performance panel.
 /// </summary>
-public sealed class LogicaEscenasMejoraCoche : Component, IBotonesPantalla
+public sealed class LogicaEscenasMejoraCoche : Component, IBotonesPantalla, IPantallaConCambioEscena
 {
     public TipoMejoraCoche tipo_mejora;
     public GuiTexture[] array_botones_comprar = [];
@@ -95,15 +95,9 @@ public sealed class LogicaEscenasMejoraCoche : Component, IBotonesPantalla
 
     public void ActivarSonidoBoton() => sonido_boton?.PlayOneShot(sonido_boton.Clip, 1f);
 
-    public IEnumerator CargarEscena(string escena)
-    {
-        if (cargando_escena) yield break;
-        cargando_escena = true;
-        var clip = sonido_boton?.Clip;
-        sonido_boton?.PlayOneShot(clip, 1f);
-        yield return new WaitSeconds(clip?.Length ?? 0f);
-        if (!CambioEscena.Cargar(escena)) cargando_escena = false;
-    }
+    public IEnumerator CargarEscena(string escena) => CambioEscena.CargarTrasClick(this, sonido_boton, escena);
+
+    ref bool IPantallaConCambioEscena.CargandoEscena => ref cargando_escena;
 }
 
 /// <summary>

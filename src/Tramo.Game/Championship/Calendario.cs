@@ -9,7 +9,7 @@ namespace Tramo.Game.Championship;
 /// The championship calendar: the back button and one information button per stage, which opens
 /// the stage information panel for that stage.
 /// </summary>
-public sealed class LogicaEscenaCampeonato : Component, IBotonesPantalla
+public sealed class LogicaEscenaCampeonato : Component, IBotonesPantalla, IPantallaConCambioEscena
 {
     public GuiTexture? boton_menu_principal;
     public bool boton_menu_principal_pulsado;
@@ -61,15 +61,9 @@ public sealed class LogicaEscenaCampeonato : Component, IBotonesPantalla
 
     public void ActivarSonidoBoton() => sonido_boton?.PlayOneShot(sonido_boton.Clip, 1f);
 
-    public IEnumerator CargarEscena(string escena)
-    {
-        if (cargando_escena) yield break;
-        cargando_escena = true;
-        var clip = sonido_boton?.Clip;
-        sonido_boton?.PlayOneShot(clip, 1f);
-        yield return new WaitSeconds(clip?.Length ?? 0f);
-        if (!CambioEscena.Cargar(escena)) cargando_escena = false;
-    }
+    public IEnumerator CargarEscena(string escena) => CambioEscena.CargarTrasClick(this, sonido_boton, escena);
+
+    ref bool IPantallaConCambioEscena.CargandoEscena => ref cargando_escena;
 }
 
 /// <summary>Places the calendar's top and bottom panels on either side of the screen's middle.</summary>

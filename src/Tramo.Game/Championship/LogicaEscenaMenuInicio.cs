@@ -11,7 +11,7 @@ namespace Tramo.Game.Championship;
 /// pressed and released by the touch-button convention. The quit button works even while a
 /// scene change waits for its click.
 /// </summary>
-public sealed class LogicaEscenaMenuInicio : Component, IBotonesPantalla
+public sealed class LogicaEscenaMenuInicio : Component, IBotonesPantalla, IPantallaConCambioEscena
 {
     public bool boton_escena_pilotos_pulsado;
     public bool boton_escena_copilotos_pulsado;
@@ -124,14 +124,7 @@ public sealed class LogicaEscenaMenuInicio : Component, IBotonesPantalla
     /// <summary>Nothing to adjust on this screen.</summary>
     public void AjustesGUI() { }
 
-    public IEnumerator CargarEscena(string escena)
-    {
-        if (cargando_escena) yield break;
-        cargando_escena = true;
-        var clip = sonido_boton?.Clip;
-        sonido_boton?.PlayOneShot(clip, 1f);
-        yield return new WaitSeconds(clip?.Length ?? 0f);
-        // A screen that does not exist yet: the engine logs its name and the menu stays usable.
-        if (!CambioEscena.Cargar(escena)) cargando_escena = false;
-    }
+    public IEnumerator CargarEscena(string escena) => CambioEscena.CargarTrasClick(this, sonido_boton, escena);
+
+    ref bool IPantallaConCambioEscena.CargandoEscena => ref cargando_escena;
 }

@@ -11,7 +11,7 @@ namespace Tramo.Game.Championship;
 /// The options screen: tapping a language switches every text at once and saves it; leaving by
 /// the main-menu button confirms it for the next starts.
 /// </summary>
-public sealed class LogicaEscenaOpciones : Component, IBotonesPantalla
+public sealed class LogicaEscenaOpciones : Component, IBotonesPantalla, IPantallaConCambioEscena
 {
     public GuiTexture? boton_menu_principal;
     public GuiTexture[] array_bordes_seleccion_idiomas = [];
@@ -71,13 +71,7 @@ public sealed class LogicaEscenaOpciones : Component, IBotonesPantalla
 
     public void ActivarSonidoBoton() => sonido_boton?.PlayOneShot(sonido_boton.Clip, 1f);
 
-    public IEnumerator CargarEscena(string escena)
-    {
-        if (cargando_escena) yield break;
-        cargando_escena = true;
-        var clip = sonido_boton?.Clip;
-        sonido_boton?.PlayOneShot(clip, 1f);
-        yield return new WaitSeconds(clip?.Length ?? 0f);
-        if (!CambioEscena.Cargar(escena)) cargando_escena = false;
-    }
+    public IEnumerator CargarEscena(string escena) => CambioEscena.CargarTrasClick(this, sonido_boton, escena);
+
+    ref bool IPantallaConCambioEscena.CargandoEscena => ref cargando_escena;
 }

@@ -12,7 +12,7 @@ namespace Tramo.Game.Championship;
 /// map, its country and the 32 stage icons (done, pending, the next one glowing), and drives the
 /// start, continue and car set-up buttons.
 /// </summary>
-public sealed class LogicaEscenaPreviaPartida : Component, IBotonesPantalla
+public sealed class LogicaEscenaPreviaPartida : Component, IBotonesPantalla, IPantallaConCambioEscena
 {
     public const string EscenaDesarrolloCoche = "EscenaDesarrolloCoche";
 
@@ -159,15 +159,9 @@ public sealed class LogicaEscenaPreviaPartida : Component, IBotonesPantalla
 
     public void ControlOnOverBotones() => ToquesBotones.ControlOnOver(this, ref input_position);
 
-    public IEnumerator CargarEscena(string escena)
-    {
-        if (cargando_escena) yield break;
-        cargando_escena = true;
-        sonido_boton.PlayOneShot(sonido_boton.Clip, 1f);
-        yield return new WaitSeconds(sonido_boton.Clip?.Length ?? 0f);
-        // A screen that is not there: the engine logs its name and this screen stays usable.
-        if (!CambioEscena.Cargar(escena)) cargando_escena = false;
-    }
+    public IEnumerator CargarEscena(string escena) => CambioEscena.CargarTrasClick(this, sonido_boton, escena);
+
+    ref bool IPantallaConCambioEscena.CargandoEscena => ref cargando_escena;
 }
 
 /// <summary>Stacks the pre-race screen's panel backgrounds from the top of its centred main panel.</summary>

@@ -11,7 +11,7 @@ namespace Tramo.Game.Race;
 /// as it stands, and one button returns to the main menu. Stage buttons take a press only while
 /// shown; the main-menu button takes none while a scene is loading.
 /// </summary>
-public sealed class LogicaPruebasEscenasJugables : Component, IBotonesPantalla
+public sealed class LogicaPruebasEscenasJugables : Component, IBotonesPantalla, IPantallaConCambioEscena
 {
     public GuiTexture boton_menu_principal = null!;
     public bool boton_menu_principal_pulsado;
@@ -58,15 +58,9 @@ public sealed class LogicaPruebasEscenasJugables : Component, IBotonesPantalla
         StartCoroutine(CargarEscena(VariablesGlobales.array_nombres_escenas_etapas[i]));
     }
 
-    public IEnumerator CargarEscena(string escena)
-    {
-        if (cargando_escena) yield break;
-        cargando_escena = true;
-        var clip = sonido_boton.Clip;
-        sonido_boton.PlayOneShot(clip, 1f);
-        yield return new WaitSeconds(clip?.Length ?? 0f);
-        if (!CambioEscena.Cargar(escena)) cargando_escena = false;
-    }
+    public IEnumerator CargarEscena(string escena) => CambioEscena.CargarTrasClick(this, sonido_boton, escena);
+
+    ref bool IPantallaConCambioEscena.CargandoEscena => ref cargando_escena;
 
     public void ActivarSonidoBoton() => sonido_boton.PlayOneShot(sonido_boton.Clip, 1f);
 

@@ -12,7 +12,7 @@ namespace Tramo.Game.Team;
 /// four levels the screen stores the infrastructure level (part of the research level) and the
 /// checkpoint stop time (only the two training categories shorten it).
 /// </summary>
-public sealed class LogicaEscenaDesarrolloInfraestructura : Component, IBotonesPantalla
+public sealed class LogicaEscenaDesarrolloInfraestructura : Component, IBotonesPantalla, IPantallaConCambioEscena
 {
     public const int MejorasPorCategoria = 16;
 
@@ -180,15 +180,9 @@ public sealed class LogicaEscenaDesarrolloInfraestructura : Component, IBotonesP
 
     public void ActivarSonidoBoton() => sonido_boton?.PlayOneShot(sonido_boton.Clip, 1f);
 
-    public IEnumerator CargarEscena(string escena)
-    {
-        if (cargando_escena) yield break;
-        cargando_escena = true;
-        var clip = sonido_boton?.Clip;
-        sonido_boton?.PlayOneShot(clip, 1f);
-        yield return new WaitSeconds(clip?.Length ?? 0f);
-        if (!CambioEscena.Cargar(escena)) cargando_escena = false;
-    }
+    public IEnumerator CargarEscena(string escena) => CambioEscena.CargarTrasClick(this, sonido_boton, escena);
+
+    ref bool IPantallaConCambioEscena.CargandoEscena => ref cargando_escena;
 }
 
 /// <summary>Stacks the four category rows in their two columns (only y changes).</summary>

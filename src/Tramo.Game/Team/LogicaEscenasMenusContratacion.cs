@@ -11,7 +11,7 @@ namespace Tramo.Game.Team;
 /// a hire button that opens its confirmation panel; the hired candidate's panel is always shown
 /// and its hire button hidden.
 /// </summary>
-public sealed class LogicaEscenasMenusContratacion : Component, IBotonesPantalla
+public sealed class LogicaEscenasMenusContratacion : Component, IBotonesPantalla, IPantallaConCambioEscena
 {
     public TipoElementoContratado tipo_elemento;
     public int[] costes_contratacion = [];
@@ -130,15 +130,9 @@ public sealed class LogicaEscenasMenusContratacion : Component, IBotonesPantalla
 
     public void ActivarSonidoBoton() => sonido_boton?.PlayOneShot(sonido_boton.Clip, 1f);
 
-    public IEnumerator CargarEscena(string escena)
-    {
-        if (cargando_escena) yield break;
-        cargando_escena = true;
-        var clip = sonido_boton?.Clip;
-        sonido_boton?.PlayOneShot(clip, 1f);
-        yield return new WaitSeconds(clip?.Length ?? 0f);
-        if (!CambioEscena.Cargar(escena)) cargando_escena = false;
-    }
+    public IEnumerator CargarEscena(string escena) => CambioEscena.CargarTrasClick(this, sonido_boton, escena);
+
+    ref bool IPantallaConCambioEscena.CargandoEscena => ref cargando_escena;
 }
 
 /// <summary>
