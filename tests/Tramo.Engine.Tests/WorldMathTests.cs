@@ -273,6 +273,27 @@ public class WorldMathTests
         Assert.NotEqual(rain.Live[0].Position, rain.Live[1].Position);
         Assert.Equal(expected, Enumerable.Range(0, 5).Select(_ => Rng.Range(0, 1000)).ToArray());
     }
+
+    [Fact]
+    public void Particles_move_when_looked_at_and_an_emitter_switched_back_on_starts_afresh()
+    {
+        using var host = new HeadlessHost();
+        ParticleEmitter smoke = null!;
+        host.RegisterScene("A", () => smoke = new GameObject("smoke").AddComponent(new ParticleEmitter { Rate = 120, Lifetime = 2f, MaxParticles = 512 }));
+        host.LoadScene("A");
+        // Unseen for 31 frames (the load's and 30 more): the emitter shows what that time emitted, aged by it.
+        host.RunFrames(30);
+        Assert.InRange(smoke.LiveCount, 60, 63);
+        Assert.All(smoke.Live.ToArray(), p => Assert.InRange(p.Age, 0f, 31f / 60f + 1e-4f));
+        // Switched off and on again, the time it was not shown before does not come back.
+        host.RunFrames(30);
+        smoke.GameObject.SetActive(false);
+        host.RunFrames(30);
+        smoke.GameObject.SetActive(true);
+        host.RunFrames(1);
+        Assert.InRange(smoke.LiveCount, 1, 3);
+        Assert.All(smoke.Live.ToArray(), p => Assert.InRange(p.Age, 0f, 1f / 60f + 1e-4f));
+    }
 }
 
 public class MaterialTests
