@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Tramo.Engine;
 using Tramo.Game.Gui;
@@ -221,27 +220,10 @@ public sealed class GestionadorSlotPatrocinadores : Component
 }
 
 /// <summary>The sponsors screen's controller: its main-menu button.</summary>
-public sealed class LogicaEscenaPatrocinadores : Component, IPantallaConCambioEscena
+public sealed class LogicaEscenaPatrocinadores : LogicaEscenaBotonMenuPrincipal
 {
-    public GuiTexture? boton_menu_principal;
-    public bool boton_menu_principal_pulsado;
-    public AudioSource? sonido_boton;
     public AudioSource? sonido_comprar_mejora;
     public AudioSource? sonido_desplazamiento_botones;
-    public Vector2 input_position;
-    public bool cargando_escena;
-
-    protected override void Update()
-    {
-        if (ToquesBotonUnico.Actualizar(boton_menu_principal!, ref boton_menu_principal_pulsado, ref input_position, !cargando_escena))
-            StartCoroutine(CargarEscena("EscenaMenuPrincipal"));
-    }
-
-    public void ControlOnOverBotones() => ToquesBotonUnico.ControlOnOver(boton_menu_principal!, ref input_position);
-
-    public IEnumerator CargarEscena(string escena) => CambioEscena.CargarTrasClick(this, sonido_boton, escena);
-
-    ref bool IPantallaConCambioEscena.CargandoEscena => ref cargando_escena;
 }
 
 /// <summary>Stacks the three rows of slots in the slot area and the block titles above them (only y changes).</summary>

@@ -1,5 +1,3 @@
-using System.Collections;
-using System.Numerics;
 using Tramo.Engine;
 using Tramo.Game.Gui;
 using Tramo.Game.State;
@@ -7,26 +5,7 @@ using Tramo.Game.State;
 namespace Tramo.Game.Team;
 
 /// <summary>The achievements screen's controller: its main-menu button.</summary>
-public sealed class LogicaEscenaLogros : Component, IPantallaConCambioEscena
-{
-    public GuiTexture? boton_menu_principal;
-    public bool boton_menu_principal_pulsado;
-    public AudioSource? sonido_boton;
-    public Vector2 input_position;
-    public bool cargando_escena;
-
-    protected override void Update()
-    {
-        if (ToquesBotonUnico.Actualizar(boton_menu_principal!, ref boton_menu_principal_pulsado, ref input_position, !cargando_escena))
-            StartCoroutine(CargarEscena("EscenaMenuPrincipal"));
-    }
-
-    public void ControlOnOverBotones() => ToquesBotonUnico.ControlOnOver(boton_menu_principal!, ref input_position);
-
-    public IEnumerator CargarEscena(string escena) => CambioEscena.CargarTrasClick(this, sonido_boton, escena);
-
-    ref bool IPantallaConCambioEscena.CargandoEscena => ref cargando_escena;
-}
+public sealed class LogicaEscenaLogros : LogicaEscenaBotonMenuPrincipal;
 
 /// <summary>Shows each achievement's own icon when it is unlocked and the empty icon when not, once.</summary>
 public sealed class ComprobadorLogrosDesbloqueados : Component
