@@ -98,9 +98,8 @@ public sealed class LogicaPanelInformacionEtapa : Component
 /// The stage information panel's slide and vertical layout: it glides in from one screen width to
 /// the left when switched on and out to the right when closed, then switches itself off.
 /// </summary>
-public sealed class PosicionadorPanelInformacionEtapa : Component
+public sealed class PosicionadorPanelInformacionEtapa : PanelEntradaSalida
 {
-    public GuiTexture? fondo_panel;
     public GuiTexture? fondo_boton_cerrar;
     public GuiTexture? fondo_texto_titulo;
     public GuiTexture? fondo_texto_informacion;
@@ -111,34 +110,15 @@ public sealed class PosicionadorPanelInformacionEtapa : Component
     public GuiText? texto_informacion_escena;
     public GuiText? texto_valor_informacion_escena;
     public GuiText? texto_etapa;
-    public bool desaparecer_por_derecha;
-    public float smooth = 5f;
-    public float[,] matriz_posiciones_finales_x = new float[11, 3];
     public LogicaPanelInformacionEtapa? script_logica_panel_informacion_etapa;
 
-    private ScreenElement[] elementos = [];
+    protected override ScreenElement[] Elementos() =>
+    [
+        fondo_panel!, fondo_boton_cerrar!, fondo_texto_titulo!, fondo_texto_informacion!, fondo_texto_etapa!, icono_cara!,
+        texto_boton_cerrar!, texto_titulo!, texto_informacion_escena!, texto_valor_informacion_escena!, texto_etapa!,
+    ];
 
-    public override int ExecutionOrder => OrdenEjecucion.PanelesYEfectos;
-
-    protected override void Awake()
-    {
-        elementos =
-        [
-            fondo_panel!, fondo_boton_cerrar!, fondo_texto_titulo!, fondo_texto_informacion!, fondo_texto_etapa!, icono_cara!,
-            texto_boton_cerrar!, texto_titulo!, texto_informacion_escena!, texto_valor_informacion_escena!, texto_etapa!,
-        ];
-        matriz_posiciones_finales_x = Deslizamiento.TablaEntradaSalida(elementos);
-        Deslizamiento.Colocar(elementos, matriz_posiciones_finales_x, 0);
-        PosicionarElementosEjeY();
-    }
-
-    protected override void Update() => PosicionarElementosEjeX(desaparecer_por_derecha ? 2 : 1);
-
-    protected override void OnDisable() => Deslizamiento.Colocar(elementos, matriz_posiciones_finales_x, 0);
-
-    public void PosicionarElementosEjeX(int c) => Deslizamiento.PosicionarEjeX(elementos, matriz_posiciones_finales_x, c, smooth);
-
-    public void PosicionarElementosEjeY()
+    public override void PosicionarElementosEjeY()
     {
         float h = Screen.Height;
         var panel = fondo_panel!.PixelInset;

@@ -118,9 +118,8 @@ public sealed class LogicaBotonInformacion : Component
 /// The information panel's slider, the reference in-and-out panel: it glides in from one screen
 /// width to the left when switched on and out to the right when closed, then switches itself off.
 /// </summary>
-public sealed class PosicionadorPanelInformacion : Component
+public sealed class PosicionadorPanelInformacion : PanelEntradaSalida
 {
-    public GuiTexture? fondo_panel;
     public GuiTexture? fondo_boton_cerrar;
     public GuiTexture? fondo_texto_titulo;
     public GuiTexture? fondo_texto_informacion;
@@ -132,35 +131,16 @@ public sealed class PosicionadorPanelInformacion : Component
     public GuiText? texto_informacion_dinero_insuficiente;
     public GuiText? texto_informacion_i_mas_d_insuficiente;
     public GuiText? texto_experto;
-    public bool desaparecer_por_derecha;
-    public float smooth = 5f;
-    public float[,] matriz_posiciones_finales_x = new float[12, 3];
     public LogicaPanelInformacion? script_logica_panel_informacion;
 
-    private ScreenElement[] elementos = [];
+    protected override ScreenElement[] Elementos() =>
+    [
+        fondo_panel!, fondo_boton_cerrar!, fondo_texto_titulo!, fondo_texto_informacion!, fondo_texto_experto!, icono_cara!,
+        texto_boton_cerrar!, texto_titulo!, texto_informacion_escena!, texto_informacion_dinero_insuficiente!,
+        texto_informacion_i_mas_d_insuficiente!, texto_experto!,
+    ];
 
-    public override int ExecutionOrder => OrdenEjecucion.PanelesYEfectos;
-
-    protected override void Awake()
-    {
-        elementos =
-        [
-            fondo_panel!, fondo_boton_cerrar!, fondo_texto_titulo!, fondo_texto_informacion!, fondo_texto_experto!, icono_cara!,
-            texto_boton_cerrar!, texto_titulo!, texto_informacion_escena!, texto_informacion_dinero_insuficiente!,
-            texto_informacion_i_mas_d_insuficiente!, texto_experto!,
-        ];
-        matriz_posiciones_finales_x = Deslizamiento.TablaEntradaSalida(elementos);
-        Deslizamiento.Colocar(elementos, matriz_posiciones_finales_x, 0);
-        PosicionarElementosEjeY();
-    }
-
-    protected override void Update() => PosicionarElementosEjeX(desaparecer_por_derecha ? 2 : 1);
-
-    protected override void OnDisable() => Deslizamiento.Colocar(elementos, matriz_posiciones_finales_x, 0);
-
-    public void PosicionarElementosEjeX(int c) => Deslizamiento.PosicionarEjeX(elementos, matriz_posiciones_finales_x, c, smooth);
-
-    public void PosicionarElementosEjeY()
+    public override void PosicionarElementosEjeY()
     {
         float h = Screen.Height;
         var panel = fondo_panel!.PixelInset;
