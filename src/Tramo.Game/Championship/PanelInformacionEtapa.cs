@@ -46,26 +46,15 @@ public sealed class LogicaBotonInformacionEtapa : Component
 /// The stage information panel's logic: its close button, the stage it shows (texts and the
 /// country's flag) and the hiding and restoring of the screen's own elements.
 /// </summary>
-public sealed class LogicaPanelInformacionEtapa : Component
+public sealed class LogicaPanelInformacionEtapa : LogicaPanelConCierre
 {
-    public GuiTexture? boton_cerrar_panel;
-    public bool boton_cerrar_panel_pulsado;
-    public GameObject? boton_informacion;
-    public AudioSource? sonido_boton;
     public AudioSource? sonido_desplazamiento_botones;
     public PosicionadorPanelInformacionEtapa? script_posicionador_panel_informacion_etapa;
     public TextoPanelInformacionEtapa? script_texto_panel_informacion_etapa;
-    public GameObject? gui_escena;
     public Texture2D[] texturas_iconos_etapas = [];
     public GuiTexture? icono_pais;
-    public Vector2 input_position;
 
-    protected override void Update()
-    {
-        if (!ToquesBotonUnico.Actualizar(boton_cerrar_panel!, ref boton_cerrar_panel_pulsado, ref input_position, true)) return;
-        StartCoroutine(script_posicionador_panel_informacion_etapa!.DesaparecerPorDerecha());
-        ActivarSonidoBoton();
-    }
+    protected override IEnumerator Cerrar() => script_posicionador_panel_informacion_etapa!.DesaparecerPorDerecha();
 
     /// <summary>Shows stage <paramref name="e"/> (0 to 31): its texts and its rally's flag.</summary>
     public void SetEtapa(int e)
@@ -75,23 +64,6 @@ public sealed class LogicaPanelInformacionEtapa : Component
         int r = e / 4;
         if (e >= 0 && r < texturas_iconos_etapas.Length) icono_pais!.Texture = texturas_iconos_etapas[r];
     }
-
-    public void DesactivarGUI()
-    {
-        gui_escena?.SetActive(false);
-        boton_informacion?.SetActive(false);
-    }
-
-    public IEnumerator ActivarGUI(float t)
-    {
-        yield return new WaitSeconds(t);
-        gui_escena?.SetActive(true);
-        boton_informacion?.SetActive(true);
-    }
-
-    public void ControlOnOverBotones() => ToquesBotonUnico.ControlOnOver(boton_cerrar_panel!, ref input_position);
-
-    public void ActivarSonidoBoton() => sonido_boton?.PlayOneShot(sonido_boton.Clip, 1f);
 }
 
 /// <summary>
@@ -134,13 +106,5 @@ public sealed class PosicionadorPanelInformacionEtapa : PanelEntradaSalida
     }
 
     /// <summary>Closes the panel: glide out to the right, the screen back after 0.3 s, off after 0.32 s.</summary>
-    public IEnumerator DesaparecerPorDerecha()
-    {
-        desaparecer_por_derecha = true;
-        var logica = script_logica_panel_informacion_etapa!;
-        logica.StartCoroutine(logica.ActivarGUI(0.3f));
-        yield return new WaitSeconds(0.32f);
-        desaparecer_por_derecha = false;
-        GameObject.SetActive(false);
-    }
+    public IEnumerator DesaparecerPorDerecha() => SalirPorDerecha(script_logica_panel_informacion_etapa!);
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using Tramo.Engine;
 
 namespace Tramo.Game.Gui;
@@ -38,4 +39,17 @@ public abstract class PanelEntradaSalida : Component
     protected override void OnDisable() => Deslizamiento.Colocar(elementos, matriz_posiciones_finales_x, 0);
 
     public void PosicionarElementosEjeX(int c) => Deslizamiento.PosicionarEjeX(elementos, matriz_posiciones_finales_x, c, smooth);
+
+    /// <summary>
+    /// Closes a panel that a <see cref="LogicaPanelConCierre"/> runs: glide out to the right, the
+    /// screen back after 0.3 s, off after 0.32 s.
+    /// </summary>
+    protected IEnumerator SalirPorDerecha(LogicaPanelConCierre logica)
+    {
+        desaparecer_por_derecha = true;
+        logica.StartCoroutine(logica.ActivarGUI(0.3f));
+        yield return new WaitSeconds(0.32f);
+        desaparecer_por_derecha = false;
+        GameObject.SetActive(false);
+    }
 }

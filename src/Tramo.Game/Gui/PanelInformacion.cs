@@ -9,31 +9,20 @@ namespace Tramo.Game.Gui;
 /// enough money, 2 research level too low) and a close button. While it is open the screen's own
 /// elements and its information button are hidden.
 /// </summary>
-public sealed class LogicaPanelInformacion : Component
+public sealed class LogicaPanelInformacion : LogicaPanelConCierre
 {
-    public GuiTexture? boton_cerrar_panel;
-    public bool boton_cerrar_panel_pulsado;
-    public GameObject? boton_informacion;
-    public AudioSource? sonido_boton;
     public PosicionadorPanelInformacion? script_posicionador_panel_informacion;
     public GuiText? texto_informacion_escena;
     public GuiText? texto_informacion_dinero_insuficiente;
     public GuiText? texto_informacion_i_mas_d_insuficiente;
-    public GameObject? gui_escena;
     public GuiText[]? array_mensajes;
-    public Vector2 input_position;
 
     protected override void Awake() => ConstruirMensajes();
 
     private void ConstruirMensajes() =>
         array_mensajes = [texto_informacion_escena!, texto_informacion_dinero_insuficiente!, texto_informacion_i_mas_d_insuficiente!];
 
-    protected override void Update()
-    {
-        if (!ToquesBotonUnico.Actualizar(boton_cerrar_panel!, ref boton_cerrar_panel_pulsado, ref input_position, true)) return;
-        StartCoroutine(script_posicionador_panel_informacion!.DesaparecerPorDerecha());
-        ActivarSonidoBoton();
-    }
+    protected override IEnumerator Cerrar() => script_posicionador_panel_informacion!.DesaparecerPorDerecha();
 
     /// <summary>Puts a text (a tip) into message 0; it stays until something writes it again.</summary>
     public void SetMensajeInformacion(string t) => texto_informacion_escena!.Text = t;
@@ -47,23 +36,6 @@ public sealed class LogicaPanelInformacion : Component
         for (int i = 0; i < m.Length; i++) m[i].GameObject.SetActive(false);
         m[msj].GameObject.SetActive(true);
     }
-
-    public void DesactivarGUI()
-    {
-        gui_escena?.SetActive(false);
-        boton_informacion?.SetActive(false);
-    }
-
-    public IEnumerator ActivarGUI(float t)
-    {
-        yield return new WaitSeconds(t);
-        gui_escena?.SetActive(true);
-        boton_informacion?.SetActive(true);
-    }
-
-    public void ControlOnOverBotones() => ToquesBotonUnico.ControlOnOver(boton_cerrar_panel!, ref input_position);
-
-    public void ActivarSonidoBoton() => sonido_boton?.PlayOneShot(sonido_boton.Clip, 1f);
 }
 
 /// <summary>
@@ -156,13 +128,5 @@ public sealed class PosicionadorPanelInformacion : PanelEntradaSalida
     }
 
     /// <summary>Closes the panel: glide out to the right, the screen back after 0.3 s, off after 0.32 s.</summary>
-    public IEnumerator DesaparecerPorDerecha()
-    {
-        desaparecer_por_derecha = true;
-        var logica = script_logica_panel_informacion!;
-        logica.StartCoroutine(logica.ActivarGUI(0.3f));
-        yield return new WaitSeconds(0.32f);
-        desaparecer_por_derecha = false;
-        GameObject.SetActive(false);
-    }
+    public IEnumerator DesaparecerPorDerecha() => SalirPorDerecha(script_logica_panel_informacion!);
 }
