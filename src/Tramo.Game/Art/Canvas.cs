@@ -95,7 +95,8 @@ public sealed class Canvas
             }
     }
 
-    private static float RoundedDistance(float px, float py, float x, float y, float w, float h, float r)
+    /// <summary>Signed distance from a point to a rounded rectangle's edge (negative inside), in pixels.</summary>
+    internal static float RoundedDistance(float px, float py, float x, float y, float w, float h, float r)
     {
         r = MathF.Min(r, MathF.Min(w, h) * 0.5f);
         float cx = x + w * 0.5f, cy = y + h * 0.5f;
