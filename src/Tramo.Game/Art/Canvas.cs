@@ -144,6 +144,19 @@ public sealed class Canvas
             }
     }
 
+    /// <summary>A five-pointed star, one point straight up: outer radius r, inner radius ri.</summary>
+    public void Star(float cx, float cy, float r, float ri, Color c)
+    {
+        Span<(float, float)> p = stackalloc (float, float)[10];
+        for (int i = 0; i < 10; i++)
+        {
+            float a = -MathF.PI / 2 + i * MathF.PI / 5;
+            float rr = i % 2 == 0 ? r : ri;
+            p[i] = (cx + MathF.Cos(a) * rr, cy + MathF.Sin(a) * rr);
+        }
+        Polygon(p, c);
+    }
+
     /// <summary>Fills a convex or concave polygon (even-odd rule), points in pixels.</summary>
     public void Polygon(ReadOnlySpan<(float x, float y)> pts, Color c)
     {
