@@ -139,8 +139,8 @@ public class WindowTests
         // Two lines, three letters (a space draws nothing), all from one glyph page.
         Assert.Equal((2, 3), (c.TextRows, c.Glyphs));
         Assert.Equal(1, Enumerable.Range(1, 192).Count(c.UsedFontPixels));
-        // The image's texture, then the plain plate's, then the glyph page.
-        Assert.Equal(2, c.ScreenTextureSwitches);
+        // The image, the plain plate and the glyphs are drawn from one shared page: the batch never changes texture.
+        Assert.Equal(0, c.ScreenTextureSwitches);
     }
 
     private static MeshData Strip(int triangles)
