@@ -60,6 +60,8 @@ internal sealed class ScreenAtlas : IDisposable
     {
         if (placed.TryGetValue(t, out source)) return true;
         if (!t.Smooth || t.Repeat || t.Width <= 0 || t.Height <= 0 || t.Width > MaxImageSide || t.Height > MaxImageSide) return false;
+        // Checked before the pixels are asked for: an image that will not go in must not be made again every frame.
+        if (!HasRoom(t.Width, t.Height)) return false;
         var px = t.GetPixels();
         if (px.Length != t.Width * t.Height * 4) return false;
         int x, y;
@@ -106,6 +108,16 @@ internal sealed class ScreenAtlas : IDisposable
         fixed (byte* b = block)
             Rl.UpdateTextureRec(page, new Rectangle(x - Border, y - Border, bw, bh), b);
         return true;
+    }
+
+    /// <summary>Whether a piece this size would go in, in the page as it is or in a page started again now.</summary>
+    private bool HasRoom(int w, int h)
+    {
+        int bw = w + Border * 2, bh = h + Border * 2;
+        if (bw > PageWidth || bh > PageHeight) return false;
+        if (frame - restartedAt >= RestartAfterFrames) return true;
+        int top = rowX + bw > PageWidth ? rowY + rowH : rowY;
+        return top + bh <= PageHeight;
     }
 
     private bool TryRoom(int w, int h, out int x, out int y)
