@@ -257,6 +257,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
         textures.Clear();
         foreach (var m in meshes) Rl.UnloadMesh(m.Mesh);
         meshes.Clear();
+        atlas?.Dispose();
         Rl.UnloadTexture(white);
         Rl.UnloadTexture(dot);
         Rl.UnloadTexture(streak);

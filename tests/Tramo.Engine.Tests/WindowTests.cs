@@ -139,8 +139,47 @@ public class WindowTests
         // Two lines, three letters (a space draws nothing), all from one glyph page.
         Assert.Equal((2, 3), (c.TextRows, c.Glyphs));
         Assert.Equal(1, Enumerable.Range(1, 192).Count(c.UsedFontPixels));
-        // The image's texture, then the plain plate's, then the glyph page.
-        Assert.Equal(2, c.ScreenTextureSwitches);
+        // The image, the plain plate and the glyphs are drawn from one shared page: the batch never changes texture.
+        Assert.Equal(0, c.ScreenTextureSwitches);
+    }
+
+    [WindowFact]
+    public void Screen_images_beyond_the_shared_page_still_show_their_own_pixels()
+    {
+        // Twelve big images: more than the shared page holds, so it is started again once and
+        // the rest keep textures of their own. Each must still show its own colour, and none is
+        // made again frame after frame.
+        const int n = 12;
+        var made = new int[n];
+        (byte[] rgba, int w, int h) shot = ([], 0, 0);
+        using (var host = new RaylibHost(PreferenceStore.InMemory(), 640, 120, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f })
+        {
+            host.World.RegisterScene("A", () =>
+            {
+                for (int i = 0; i < n; i++)
+                {
+                    int k = i;
+                    var art = new Texture2D("big_" + k, 256, 256, _ =>
+                    {
+                        made[k]++;
+                        var px = new byte[256 * 256 * 4];
+                        for (int p = 0; p < px.Length; p += 4) { px[p] = (byte)(k * 20); px[p + 1] = (byte)(255 - k * 20); px[p + 2] = 128; px[p + 3] = 255; }
+                        return px;
+                    });
+                    new GameObject("big_" + k).AddComponent(new GuiTexture { Texture = art, PixelInset = new Rect(k * 50, 0, 40, 40) });
+                }
+            });
+            host.World.LoadScene("A");
+            for (int i = 0; i < 10; i++) host.RunFrame();
+            host.RunFrame(h => shot = h.CaptureScreen());
+        }
+        for (int k = 0; k < n; k++)
+        {
+            int c = ((shot.h - 20) * shot.w + k * 50 + 20) * 4;
+            Assert.True(Math.Abs(shot.rgba[c] - k * 20) <= 2 && Math.Abs(shot.rgba[c + 1] - (255 - k * 20)) <= 2,
+                $"image {k} shows ({shot.rgba[c]}, {shot.rgba[c + 1]}, {shot.rgba[c + 2]})");
+            Assert.InRange(made[k], 1, 2);
+        }
     }
 
     private static MeshData Strip(int triangles)
