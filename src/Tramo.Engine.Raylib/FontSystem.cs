@@ -107,6 +107,12 @@ internal sealed class FontSystem : IFontMetrics, IDisposable
 
     // ------------------------------------------------------------------ drawing
 
+    /// <summary>Rasterises the glyphs of a font size now (a scene's load), so its first text of that size does not.</summary>
+    public void Prepare(int fontSize)
+    {
+        if (fontSize > 0) FontFor(fontSize, out _, out _);
+    }
+
     private Font FontFor(int fontSize, out float drawSize, out int px)
     {
         if (fallback)

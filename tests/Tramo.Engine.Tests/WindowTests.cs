@@ -82,6 +82,60 @@ public class WindowTests
         Assert.Equal(2, built);
     }
 
+    /// <summary>Holds pictures it swaps in later, as a race display does with its wear icons.</summary>
+    private sealed class Iconos : Component
+    {
+        public Texture2D[] juego = [];
+    }
+
+    [WindowFact]
+    public void A_scene_uploads_its_art_when_it_loads_so_showing_it_later_costs_no_bytes()
+    {
+        int made = 0, built = 0;
+        Texture2D Art(string name) => new(name, 8, 8, _ => { made++; return new byte[8 * 8 * 4]; });
+        var shown = Art("shown");
+        var later = Art("later");
+        var swapped = new[] { Art("icon_0"), Art("icon_1") };
+        var ground = new Mesh("ground", () => Strip(400));
+        var ramp = new Mesh("ramp", () => { built++; return Strip(300); });
+        GuiTexture icon = null!;
+        GameObject hidden = null!;
+        using var host = new RaylibHost(PreferenceStore.InMemory(), 320, 180, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f };
+        host.World.RegisterScene("A", () =>
+        {
+            var cam = new GameObject("Main Camera", "MainCamera");
+            cam.AddComponent<Camera>();
+            cam.Transform.Position = new System.Numerics.Vector3(0f, 5f, -10f);
+            new GameObject("shown").AddComponent(new GuiTexture { Texture = shown, PixelInset = new Rect(0, 0, 32, 32) });
+            new GameObject("label").AddComponent(new GuiText { Text = "12:34", FontSize = 18 });
+            new GameObject("ground").AddComponent(new MeshRenderer { Mesh = ground });
+            icon = new GameObject("icon").AddComponent(new GuiTexture { Texture = shown, PixelInset = new Rect(40, 0, 8, 32) });
+            icon.GameObject.AddComponent(new Iconos { juego = swapped });
+            // A menu that opens later: an image, a text of a size nothing else uses, a mesh.
+            hidden = new GameObject("menu");
+            new GameObject("panel", hidden.Transform).AddComponent(new GuiTexture { Texture = later, PixelInset = new Rect(0, 40, 64, 32) });
+            new GameObject("title", hidden.Transform).AddComponent(new GuiText { Text = "Pit stop", FontSize = 31 });
+            new GameObject("ramp", hidden.Transform).AddComponent(new MeshRenderer { Mesh = ramp });
+            hidden.SetActive(false);
+        });
+        host.World.LoadScene("A");
+        host.RunFrame();
+        Assert.Equal(4, made);
+        Assert.Equal(1, built);
+        for (int i = 0; i < 3; i++) host.RunFrame();
+
+        hidden.SetActive(true);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 4; i++)
+        {
+            icon.Texture = swapped[i % 2];
+            host.RunFrame();
+        }
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, bytes);
+        Assert.Equal(4, made);
+    }
+
     [WindowFact]
     public void Screen_images_show_whichever_faces_the_last_mesh_had_culled()
     {
