@@ -137,7 +137,10 @@ public static class ArteEscenario
                         col = Mezcla(col, derrame, arcen * 3f);
                         float alfa = 1f - MathF.Pow(arcen, 0.8f);
                         if (terreno != TipoTerreno.nieve && azar > 0.7f) alfa = MathF.Max(alfa, (1f - arcen) * 0.9f);
-                        // Whatever the ragged line does, the ribbon's own edge is fully clear.
+                        // The carriageway and the verge's first stones are solid (the carriageway
+                        // draws before the ground and must hide it, even seen from afar); whatever
+                        // the ragged line does, the ribbon's own edge is fully clear.
+                        alfa = MathF.Max(alfa, Math.Clamp((0.3f - bruto) / 0.15f, 0f, 1f));
                         alfa *= Math.Clamp((1f - bruto) * 4f, 0f, 1f);
                         col = col.WithAlpha(Math.Clamp(alfa, 0f, 1f));
                     }
