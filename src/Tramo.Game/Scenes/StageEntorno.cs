@@ -32,6 +32,8 @@ internal static class StageEntorno
 
     public static void Crear(StageData d, GameObject[] waypoints)
     {
+        // Structures and props are drawn only while the camera can see them.
+        new GameObject(RecorteEntorno.Nombre).AddComponent(new RecorteEntorno());
         CrearVegetacion(d);
         CrearEstructuras(d);
         CrearAtrezo(d, waypoints);
@@ -137,6 +139,7 @@ internal static class StageEntorno
         var banderas = new Template("BanderasVerticales", () =>
         {
             var o = new GameObject("BanderasVerticales");
+            o.AddComponent(new ObjetoRecortable { radio = ancho * 0.5f + 5f });
             Pieza(o, "Postes", mallaBanderas.a, metal);
             Pieza(o, "Telas", mallaBanderas.b, tela);
             return o;
@@ -144,6 +147,7 @@ internal static class StageEntorno
         var arco = new Template("ArcoCheckPoint", () =>
         {
             var o = new GameObject("ArcoCheckPoint");
+            o.AddComponent(new ObjetoRecortable { radio = ancho * 0.5f + 6f });
             Pieza(o, "Estructura", mallaArco.a, metal);
             Pieza(o, "Pancarta", mallaArco.b, pancarta);
             // Amber beacons on both towers, pulsing out of step.
@@ -207,6 +211,7 @@ internal static class StageEntorno
                 o.Transform.Rotation = MathX.LookRotation(der * lado);
                 o.AddComponent(new MeshRenderer { Mesh = ArteEntornoEtapa.TableroGente(), SharedMaterial = gente[(k + (lado < 0 ? 1 : 0)) % 2], CastShadows = false });
                 o.AddComponent(new RotacionGente { obj = w });
+                o.AddComponent(new ObjetoRecortable { radio = 5f });
             }
         }
 
@@ -217,6 +222,7 @@ internal static class StageEntorno
         var tablero = new GameObject("Tablero", cartel.Transform);
         tablero.AddComponent(new MeshRenderer { Mesh = ArteEntornoEtapa.CartelPatrocinador(), Material = new Material(Color.White, ArteEntornoEtapa.TexturaCartel(d.Pais.Bandera)), CastShadows = false });
         tablero.AddComponent(new GiroPeriodico { velocidad_rotacion = 1.1f, angulo_maximo = 35f });
+        cartel.AddComponent(new ObjetoRecortable { radio = 5f });
 
         // The service park: two crew cars parked beside the start, left at their natural size.
         var libreas = ArteCoches.TexturasCarrocerias;
@@ -228,6 +234,7 @@ internal static class StageEntorno
             c.Transform.LocalScale = new Vector3(0.9f, 0.9f, 0.9f);
             c.AddComponent(new MeshRenderer { Mesh = ArteCoches.Malla, Material = new Material(Color.White, libreas[(d.Etapa + 3 + k * 4) % libreas.Length]), CastShadows = false });
             c.AddComponent(new Sizecochesdecorativos());
+            c.AddComponent(new ObjetoRecortable { radio = 4f });
         }
 
         // Windmills on the high ground of the windy countries.
@@ -252,6 +259,7 @@ internal static class StageEntorno
                 var aspas = new GameObject("Aspas", eje.Transform);
                 aspas.AddComponent(new MeshRenderer { Mesh = ArteEntornoEtapa.AspasMolino(), SharedMaterial = blanco, CastShadows = false });
                 aspas.AddComponent(new Rotor { velocidad_rotacion = 40f + k * 6f });
+                torre.AddComponent(new ObjetoRecortable { radio = 46f });
             }
         }
     }
@@ -275,6 +283,7 @@ internal static class StageEntorno
         camara.Transform.LocalPosition = new Vector3(0, -0.9f, 1.6f);
         camara.AddComponent(new MeshRenderer { Mesh = ArteEntornoEtapa.Camara(), Material = new Material(new Color(0.2f, 0.2f, 0.22f)), CastShadows = false });
         camara.AddComponent(new MantenerRotacion());
+        h.AddComponent(new ObjetoRecortable { radio = 8f });
     }
 
     /// <summary>Two groves placed by hand either side of the start, with their authoring drops switched off in the race.</summary>
@@ -296,6 +305,7 @@ internal static class StageEntorno
             new GameObject("Troncos", o.Transform).AddComponent(new MeshRenderer { Mesh = ArteEntornoEtapa.TroncosArboleda(pais.Arbol, k + 1), SharedMaterial = tronco, CastShadows = false });
             drops[k] = o.AddComponent(new PosicionadorAlturaArbol());
             o.AddComponent(new PosicionadorAlturaArbolEditor());
+            o.AddComponent(new ObjetoRecortable { radio = 14f });
         }
         grupo.AddComponent(new GestionadorGrupoArboles { array_script_posicionador_arbol = drops });
     }
