@@ -72,6 +72,7 @@ internal sealed partial class RaylibRenderer
         Rlgl.End();
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
+        Counts.Sky();
 
         static void Corner(Vector3 p, RlColor c)
         {
@@ -150,10 +151,12 @@ internal sealed partial class RaylibRenderer
                 Rlgl.DrawRenderBatchActive();
                 Rlgl.ColorMask(false, false, false, false);
                 Rl.DrawMesh(h.Mesh, material, gpuModel);
+                Counts.Mesh(h.Mesh.TriangleCount);
                 Rlgl.DrawRenderBatchActive();
                 Rlgl.ColorMask(true, true, true, true);
             }
             Rl.DrawMesh(h.Mesh, material, gpuModel);
+            Counts.Mesh(h.Mesh.TriangleCount);
         }
         if (!anySmall) return;
         Rl.BeginShaderMode(batch);
@@ -223,6 +226,7 @@ internal sealed partial class RaylibRenderer
         Rlgl.CheckRenderBatchLimit(tris * 4);
         Rlgl.SetTexture(tex.Id);
         Rlgl.Begin(DrawMode.Quads);
+        Counts.Batched(tris);
         var uvs = d.Uvs;
         for (int t = 0; t < tris; t++)
         {
