@@ -49,7 +49,7 @@ internal static class StageEntorno
         // The two bush materials are shared by every object of the pool: the snow rule dresses them once.
         var arbusto0 = new Material(Color.White);
         var arbusto1 = new Material(Color.White);
-        var tronco = new Material(pais.Tronco);
+        var tronco = pais.Tronco;
         var sombra = ArteEscenario.MaterialSombra();
         var tipo = pais.Arbol;
         // Pairs of a near and a far object on each side, one pair per waypoint of the window.
@@ -92,17 +92,18 @@ internal static class StageEntorno
         });
     }
 
-    /// <summary>Object i of one side: even ones are near bush clusters, odd ones far groves of the country's trees.</summary>
-    private static GameObject ObjetoVegetacion(Transform lado, int i, TipoArbol tipo, Material arbusto0, Material arbusto1, Material tronco, Material sombra)
+    /// <summary>
+    /// Object i of one side: even ones are near bush clusters, odd ones far groves of the
+    /// country's trees, each drawn as one mesh (a grove's trunks go through its bush material).
+    /// </summary>
+    private static GameObject ObjetoVegetacion(Transform lado, int i, TipoArbol tipo, Material arbusto0, Material arbusto1, Color tronco, Material sombra)
     {
         bool cerca = i % 2 == 0;
         var o = new GameObject(cerca ? "Matorral_" + i : "Arboleda_" + i, lado);
         int variante = (i / 2) % 3;
-        var copas = cerca ? ArteEntornoEtapa.MatorralCercano(variante) : ArteEntornoEtapa.Arboleda(tipo, variante);
-        var tallos = cerca ? ArteEntornoEtapa.TallosMatorral(variante) : ArteEntornoEtapa.TroncosArboleda(tipo, variante);
-        o.AddComponent(new MeshRenderer { Mesh = copas, SharedMaterial = cerca ? arbusto0 : arbusto1, CastShadows = false });
         // A bush's short stems hide under its crown: only the groves draw their trunks.
-        if (!cerca) new GameObject("Troncos", o.Transform).AddComponent(new MeshRenderer { Mesh = tallos, SharedMaterial = tronco, CastShadows = false });
+        var malla = cerca ? ArteEntornoEtapa.MatorralCercano(variante) : ArteEntornoEtapa.ArboledaConTroncos(tipo, variante, tronco);
+        o.AddComponent(new MeshRenderer { Mesh = malla, SharedMaterial = cerca ? arbusto0 : arbusto1, CastShadows = false });
         var s = new GameObject("Sombra", o.Transform);
         s.Transform.LocalPosition = new Vector3(0, 0.06f, 0);
         float radio = cerca ? 3.5f : 6.5f;
@@ -294,15 +295,13 @@ internal static class StageEntorno
         var der0 = new Vector3(dir0.Z, 0, -dir0.X);
         var grupo = new GameObject("GrupoArbolesSalida");
         var copa = new Material(Color.White, ArteEntornoEtapa.Arbusto(pais.Follaje, 1, d.Terreno == TipoTerreno.nieve));
-        var tronco = new Material(pais.Tronco);
         var drops = new PosicionadorAlturaArbol[2];
         for (int k = 0; k < 2; k++)
         {
             var o = new GameObject("ArboledaSalida_" + k, grupo.Transform);
             var p = d.PuntoInicio - dir0 * 30f + der0 * (k == 0 ? 1 : -1) * 30f;
             o.Transform.Position = new Vector3(p.X, 0, p.Z);
-            o.AddComponent(new MeshRenderer { Mesh = ArteEntornoEtapa.Arboleda(pais.Arbol, k + 1), SharedMaterial = copa, CastShadows = false });
-            new GameObject("Troncos", o.Transform).AddComponent(new MeshRenderer { Mesh = ArteEntornoEtapa.TroncosArboleda(pais.Arbol, k + 1), SharedMaterial = tronco, CastShadows = false });
+            o.AddComponent(new MeshRenderer { Mesh = ArteEntornoEtapa.ArboledaConTroncos(pais.Arbol, k + 1, pais.Tronco), SharedMaterial = copa, CastShadows = false });
             drops[k] = o.AddComponent(new PosicionadorAlturaArbol());
             o.AddComponent(new PosicionadorAlturaArbolEditor());
             o.AddComponent(new ObjetoRecortable { radio = 14f });
