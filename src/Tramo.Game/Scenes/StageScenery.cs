@@ -108,9 +108,9 @@ internal static class StageScenery
     private static Material CrearCarretera(StageData d, List<Vector3> camino)
     {
         var carretera = new GameObject("Carretera", "Carretera");
-        // The carriageway alone: its part of the road texture is opaque, so it hides the ground.
-        float h = AnchoCarretera * 0.5f, u = ArteEscenario.ParteArcen;
-        var mesh = new Mesh("carretera_" + d.Etapa, () => Cinta(camino, [(-h, h, u, 1f - u)]));
+        // The carriageway alone: its texture is solid, so it hides the ground.
+        float h = AnchoCarretera * 0.5f;
+        var mesh = new Mesh("carretera_" + d.Etapa, () => Cinta(camino, [(-h, h, 0f, 1f)]));
         var material = carretera.AddComponent(new MeshRenderer { Mesh = mesh, Material = new Material(Color.White, ArteEscenario.Carretera(d.Rally, d.Terreno)), CastShadows = false }).Material;
         // Ray-cast colliders along the road, one box per route section.
         var pts = d.Puntos;
@@ -126,15 +126,18 @@ internal static class StageScenery
     }
 
     /// <summary>
-    /// The verges either side of the carriageway, as wide as the road texture draws them: the
-    /// outer parts of the same texture, fading into the ground they are drawn over. They share
-    /// the road's material, so rain darkens them with it.
+    /// The verges either side of the carriageway, fading into the ground they are drawn over
+    /// (their texture is solid in its middle, where both meet the carriageway, and clear at its
+    /// edges). They keep the road's colour, so rain darkens them with it.
     /// </summary>
     private static void CrearArcenes(StageData d, List<Vector3> camino, Material carretera)
     {
-        float dentro = AnchoCarretera * 0.5f, fuera = dentro / (1f - 2f * ArteEscenario.ParteArcen), u = ArteEscenario.ParteArcen;
-        var mesh = new Mesh("arcenes_" + d.Etapa, () => Cinta(camino, [(-fuera, -dentro, 0f, u), (dentro, fuera, 1f - u, 1f)]));
-        new GameObject("Arcenes").AddComponent(new MeshRenderer { Mesh = mesh, SharedMaterial = carretera, CastShadows = false, ReceiveShadows = false });
+        float dentro = AnchoCarretera * 0.5f, fuera = dentro / (1f - 2f * ArteEscenario.ParteArcen);
+        var mesh = new Mesh("arcenes_" + d.Etapa, () => Cinta(camino, [(-fuera, -dentro, 0f, 0.5f), (dentro, fuera, 0.5f, 1f)]));
+        var arcenes = new GameObject("Arcenes");
+        var material = new Material(carretera.Color, ArteEscenario.Arcen(d.Rally, d.Terreno));
+        arcenes.AddComponent(new MeshRenderer { Mesh = mesh, SharedMaterial = material, CastShadows = false, ReceiveShadows = false });
+        arcenes.AddComponent(new ColorArcenes { carretera = carretera, arcenes = material });
     }
 
     /// <summary>
@@ -262,13 +265,17 @@ internal static class StageScenery
             var o = new GameObject("Tramo_" + k, escenario.Transform).Transform;
             var partes = new List<MeshRenderer>();
             void Anadir(MeshRenderer? r) { if (r != null) partes.Add(r); }
-            Anadir(Parte(o, "Follaje", t.follaje, pais.Follaje));
-            Anadir(Parte(o, "Troncos", t.troncos, pais.Tronco));
-            Anadir(Parte(o, "PublicoA", t.publicoA, Color.White));
-            Anadir(Parte(o, "PublicoB", t.publicoB, Color.White));
-            Anadir(Parte(o, "Estructuras", t.estructuras, new Color(0.75f, 0.76f, 0.78f)));
+            // Everything of one plain colour goes into one mesh, its colours in the corners; only
+            // the banners, which are painted, keep a mesh of their own.
+            var entorno = new Malla();
+            entorno.Anadir(t.follaje, pais.Follaje);
+            entorno.Anadir(t.troncos, pais.Tronco);
+            entorno.Anadir(t.publicoA, Color.White);
+            entorno.Anadir(t.publicoB, Color.White);
+            entorno.Anadir(t.estructuras, new Color(0.75f, 0.76f, 0.78f));
+            entorno.Anadir(t.balizas, new Color(0.95f, 0.45f, 0.1f));
+            Anadir(Parte(o, "Entorno", entorno, Color.White));
             Anadir(Parte(o, "Pancartas", t.pancartas, new Material(Color.White, ArteEstructuras.TexturaPancartas)));
-            Anadir(Parte(o, "Balizas", t.balizas, new Color(0.95f, 0.45f, 0.1f)));
             var centro = (t.min + t.max) * 0.5f;
             // The forest belt reaches 170 m beside the road.
             float radio = Vector3.Distance(t.min, t.max) * 0.5f + 180f;
@@ -311,6 +318,19 @@ internal static class StageScenery
             var mira = Vector3.Normalize(-lado + dir * rnd.Rango(-0.6f, 0.3f));
             ArteEstructuras.Persona(k % 2 == 0 ? a : b, p, mira, rnd.Rango(1.55f, 1.9f), rnd.Entero(0, 1000));
         }
+    }
+}
+
+/// <summary>The verges draw a texture of their own but take the road's colour, which rain changes.</summary>
+internal sealed class ColorArcenes : Component
+{
+    public Material carretera = null!;
+    public Material arcenes = null!;
+
+    protected override void LateUpdate()
+    {
+        var c = carretera.Color;
+        if (arcenes.Color != c) arcenes.Color = c;
     }
 }
 

@@ -1,5 +1,6 @@
 using Tramo.Engine;
 using Tramo.Game.Art.Race;
+using Tramo.Game.State;
 using Tramo.Game.Tests.Race;
 using Xunit;
 
@@ -8,9 +9,9 @@ namespace Tramo.Game.Tests.Scenery;
 public class CarreteraTests
 {
     /// <summary>
-    /// The carriageway draws before the ground and hides it, so its part of the road texture must
-    /// be solid on every surface; the verges draw after the ground, over which they fade out, and
-    /// share the road's material so that rain darkens them with it.
+    /// The carriageway draws before the ground and hides it, so its texture must be solid on every
+    /// surface; the verges draw after the ground, fading out over it from the carriageway's edge,
+    /// and take the road's colour (rain darkens both).
     /// </summary>
     [Theory]
     [InlineData("EscenaJuego_0")]
@@ -19,6 +20,9 @@ public class CarreteraTests
     public void The_carriageway_is_solid_and_drawn_before_the_ground_and_the_verges_fade_over_it_afterwards(string escena)
     {
         using var f = new RaceFixture(conResultado: false);
+        VariablesGlobales.clima = Clima.lluvioso;
+        VariablesGlobales.lloviendo = true;
+        VariablesGlobales.duracion_lluvia = 600;
         f.Cargar(escena);
         var renderers = f.Host.World.MeshRenderers.ToList();
         var carretera = RaceFixture.Objeto("Carretera").GetComponent<MeshRenderer>()!;
@@ -26,15 +30,22 @@ public class CarreteraTests
         var arcenes = RaceFixture.Objeto("Arcenes").GetComponent<MeshRenderer>()!;
         Assert.True(renderers.IndexOf(carretera) < renderers.IndexOf(suelo));
         Assert.True(renderers.IndexOf(suelo) < renderers.IndexOf(arcenes));
-        Assert.Same(carretera.DrawnMaterial, arcenes.DrawnMaterial);
 
-        var textura = carretera.DrawnMaterial.MainTexture!;
-        var pixeles = textura.GetPixels();
-        int desde = (int)MathF.Floor(ArteEscenario.ParteArcen * textura.Width), hasta = textura.Width - desde;
-        for (int y = 0; y < textura.Height; y++)
+        var calzada = carretera.DrawnMaterial.MainTexture!.GetPixels();
+        for (int i = 3; i < calzada.Length; i += 4) Assert.Equal(255, calzada[i]);
+        var arcen = arcenes.DrawnMaterial.MainTexture!;
+        var pixeles = arcen.GetPixels();
+        for (int y = 0; y < arcen.Height; y++)
         {
-            for (int x = desde; x < hasta; x++) Assert.Equal(255, pixeles[(y * textura.Width + x) * 4 + 3]);
-            Assert.InRange(pixeles[(y * textura.Width) * 4 + 3], 0, 32);
+            // Clear at both outer edges (the repeat joins them), solid in the middle where both meet the carriageway.
+            Assert.InRange(pixeles[(y * arcen.Width) * 4 + 3], 0, 32);
+            Assert.InRange(pixeles[(y * arcen.Width + arcen.Width - 1) * 4 + 3], 0, 32);
+            Assert.Equal(255, pixeles[(y * arcen.Width + arcen.Width / 2) * 4 + 3]);
         }
+
+        // In the rain the road is wet from the start, and the verges with it.
+        f.Host.RunFrames(2);
+        Assert.Equal(ArteEscenario.CarreteraMojada, carretera.DrawnMaterial.Color);
+        Assert.Equal(ArteEscenario.CarreteraMojada, arcenes.DrawnMaterial.Color);
     }
 }
