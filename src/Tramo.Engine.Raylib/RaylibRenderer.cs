@@ -66,7 +66,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
     {
         this.fonts = fonts;
         for (int i = 0; i < countdown.Length; i++) countdown[i] = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        lit = Rl.LoadShaderFromMemory(Shaders.LitVertex, Shaders.LitFragment);
+        lit = Rl.LoadShaderFromMemory(Shaders.LitVertex, Shaders.Fragment);
         locAmbient = Rl.GetShaderLocation(lit, "ambient");
         locLightCount = Rl.GetShaderLocation(lit, "lightCount");
         locLightDir = Rl.GetShaderLocation(lit, "lightDir");
@@ -77,7 +77,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
         locFogEnd = Rl.GetShaderLocation(lit, "fogEnd");
         locFogColor = Rl.GetShaderLocation(lit, "fogColor");
         locViewPos = Rl.GetShaderLocation(lit, "viewPos");
-        batch = Rl.LoadShaderFromMemory(Shaders.BatchVertex, Shaders.BatchFragment);
+        batch = Rl.LoadShaderFromMemory(Shaders.BatchVertex, Shaders.Fragment);
         bFogOn = Rl.GetShaderLocation(batch, "fogOn");
         bFogStart = Rl.GetShaderLocation(batch, "fogStart");
         bFogEnd = Rl.GetShaderLocation(batch, "fogEnd");

@@ -113,6 +113,65 @@ public class WindowTests
         }
     }
 
+    [WindowFact]
+    public void Ground_is_lit_by_the_sun_near_the_eye_and_fades_into_the_fog_far_off()
+    {
+        // Ground long triangles reaching from behind the eye to far beyond the fog's end: a
+        // small one (drawn through the batch) and a big one (drawn on its own). Lit by a sun
+        // 30 degrees above the horizon with a quarter of ambient, a white ground is three
+        // quarters white at the eye's feet; under the horizon it is all fog.
+        foreach (int slices in new[] { 1, 200 })
+        {
+            (byte[] rgba, int w, int h) shot = ([], 0, 0);
+            using (var host = new RaylibHost(PreferenceStore.InMemory(), 160, 120, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f })
+            {
+                host.World.RegisterScene("A", () =>
+                {
+                    RenderSettings.Fog = true;
+                    RenderSettings.FogStartDistance = 5f;
+                    RenderSettings.FogEndDistance = 60f;
+                    RenderSettings.FogColor = new Color(1f, 0f, 0f, 1f);
+                    RenderSettings.AmbientLight = new Color(0.25f, 0.25f, 0.25f, 1f);
+                    var cam = new GameObject("Main Camera", "MainCamera");
+                    cam.AddComponent<Camera>();
+                    cam.Transform.Position = new System.Numerics.Vector3(0f, 2f, 0f);
+                    var sol = new GameObject("sol");
+                    sol.Transform.Rotation = System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitX, MathF.PI / 6f);
+                    sol.AddComponent(new Light { Intensity = 1f });
+                    new GameObject("suelo").AddComponent(new MeshRenderer { Mesh = new Mesh("suelo", LongGround(slices)) });
+                });
+                host.World.LoadScene("A");
+                for (int i = 0; i < 3; i++) host.RunFrame();
+                host.RunFrame(h => shot = h.CaptureScreen());
+            }
+            int near = ((shot.h - 2) * shot.w + shot.w / 2) * 4, far = ((shot.h / 2 + 3) * shot.w + shot.w / 2) * 4;
+            for (int c = 0; c < 3; c++)
+                Assert.True(Math.Abs(shot.rgba[near + c] - 191) < 12, $"{slices} slices: the ground at the eye's feet is ({shot.rgba[near]}, {shot.rgba[near + 1]}, {shot.rgba[near + 2]}), not sunlit grey");
+            Assert.True(shot.rgba[far] > 220 && shot.rgba[far + 1] < 40, $"{slices} slices: the far ground is ({shot.rgba[far]}, {shot.rgba[far + 1]}, {shot.rgba[far + 2]}), not the fog's red");
+        }
+    }
+
+    private static MeshData LongGround(int slices)
+    {
+        var v = new System.Numerics.Vector3[(slices + 1) * 2];
+        for (int i = 0; i <= slices; i++)
+        {
+            float x = -100f + 200f * i / slices;
+            v[i * 2] = new System.Numerics.Vector3(x, 0f, -40f);
+            v[i * 2 + 1] = new System.Numerics.Vector3(x, 0f, 400f);
+        }
+        var idx = new int[slices * 6];
+        for (int i = 0; i < slices; i++)
+        {
+            int a = i * 2;
+            idx[i * 6] = a; idx[i * 6 + 1] = a + 1; idx[i * 6 + 2] = a + 3;
+            idx[i * 6 + 3] = a; idx[i * 6 + 4] = a + 3; idx[i * 6 + 5] = a + 2;
+        }
+        var n = new System.Numerics.Vector3[v.Length];
+        Array.Fill(n, System.Numerics.Vector3.UnitY);
+        return new MeshData { Vertices = v, Normals = n, Uvs = new System.Numerics.Vector2[v.Length], Indices = idx };
+    }
+
     private static MeshData Strip(int triangles)
     {
         var v = new System.Numerics.Vector3[triangles + 2];
