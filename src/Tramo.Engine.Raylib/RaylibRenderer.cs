@@ -61,6 +61,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
     private RlTexture white, dot, streak;
     private int locAmbient, locLightCount, locLightDir, locLightColor, locLit, locFogOn, locFogStart, locFogEnd, locFogColor, locViewPos;
     private int screenH;
+    private int culling;
 
     public RaylibRenderer(FontSystem fonts)
     {
