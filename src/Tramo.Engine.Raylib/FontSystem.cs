@@ -69,6 +69,9 @@ internal sealed class FontSystem : IFontMetrics, IDisposable
 
     public bool UsingFallback => fallback;
 
+    /// <summary>Where the glyphs drawn are counted (the window renderer's counts), if anywhere.</summary>
+    internal FrameDrawCounts? Counts { get; set; }
+
     private static int[] BuildCodepoints()
     {
         var list = new List<int>();
@@ -93,14 +96,14 @@ internal sealed class FontSystem : IFontMetrics, IDisposable
 
     // ------------------------------------------------------------------ drawing
 
-    private Font FontFor(int fontSize, out float drawSize)
+    private Font FontFor(int fontSize, out float drawSize, out int px)
     {
         if (fallback)
         {
-            drawSize = fontSize;
+            drawSize = px = fontSize;
             return defaultFont;
         }
-        int px = Math.Clamp((int)MathF.Round(fontSize * pixelHeightPerEm), 1, MaxRasterSize);
+        px = Math.Clamp((int)MathF.Round(fontSize * pixelHeightPerEm), 1, MaxRasterSize);
         if (!bySize.TryGetValue(px, out var font))
         {
             font = Raylib_cs.Raylib.LoadFontEx(path!, px, Codepoints, Codepoints.Length);
@@ -120,7 +123,9 @@ internal sealed class FontSystem : IFontMetrics, IDisposable
     public float DrawRun(ReadOnlySpan<char> chars, float x, float top, int fontSize, RlColor color)
     {
         if (fontSize <= 0 || chars.Length == 0 || color.A == 0) return x;
-        var font = FontFor(fontSize, out float drawSize);
+        var font = FontFor(fontSize, out float drawSize, out int px);
+        var counts = Counts;
+        counts?.TextRow(px);
         float y = MathF.Round(top);
         foreach (char c in chars)
         {
@@ -128,7 +133,10 @@ internal sealed class FontSystem : IFontMetrics, IDisposable
             {
                 int cp = c < 256 ? c : '?';
                 if (cp != ' ' && cp != 160)
+                {
                     Raylib_cs.Raylib.DrawTextCodepoint(font, cp, new Vector2(MathF.Round(x), y), drawSize, color);
+                    counts?.Glyph(font.Texture.Id);
+                }
             }
             x += Advance(c) * fontSize;
         }

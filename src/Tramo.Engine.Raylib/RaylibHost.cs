@@ -91,6 +91,9 @@ public sealed class RaylibHost : IDisposable
 
     public bool UsingFallbackFont => fonts.UsingFallback;
 
+    /// <summary>What the last frame drew: meshes, triangles, images, text rows, glyphs (read it after <see cref="RunFrame"/>).</summary>
+    public FrameDrawCounts LastFrameCounts => renderer.Counts;
+
     /// <summary>
     /// The smallest size the player can drag the window to (the game sets it so its smallest
     /// text stays legible). A window opened smaller than it grows to it.

@@ -95,6 +95,7 @@ internal sealed partial class RaylibRenderer
         Rlgl.End();
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
+        Counts.Sky();
 
         static void Corner(Vector3 p, RlColor c)
         {
@@ -175,10 +176,12 @@ internal sealed partial class RaylibRenderer
                 Rlgl.DrawRenderBatchActive();
                 Rlgl.ColorMask(false, false, false, false);
                 Rl.DrawMesh(h.Mesh, material, gpuModel);
+                Counts.Mesh(h.Mesh.TriangleCount);
                 Rlgl.DrawRenderBatchActive();
                 Rlgl.ColorMask(true, true, true, true);
             }
             Rl.DrawMesh(h.Mesh, material, gpuModel);
+            Counts.Mesh(h.Mesh.TriangleCount);
         }
         // The batch holds open and closed meshes alike: closed ones leave their far sides out as they go in.
         Cull(false, Matrix4x4.Identity);
@@ -253,6 +256,7 @@ internal sealed partial class RaylibRenderer
         Rlgl.CheckRenderBatchLimit(tris * 4);
         Rlgl.SetTexture(tex.Id);
         Rlgl.Begin(DrawMode.Quads);
+        Counts.Batched(tris);
         var uvs = d.Uvs;
         // Seen from the eye, a front face winds the other way round once its transform mirrors it.
         float facing = !closed ? 0f : model.GetDeterminant() < 0f ? 1f : -1f;

@@ -11,6 +11,9 @@ namespace Tramo.Engine.Raylib;
 // The screen pass: images and texts by depth, labels, the on-screen keyboard and adverts.
 internal sealed partial class RaylibRenderer
 {
+    /// <summary>What the last frame drew (the screen pass and the 3D pass add to it).</summary>
+    public FrameDrawCounts Counts { get; } = new();
+
     // ------------------------------------------------------------------ screen elements
 
     private void DrawScreenElements(World world)
@@ -32,9 +35,15 @@ internal sealed partial class RaylibRenderer
         var tint = ToRl(img.DrawnTint);
         if (tint.A == 0) return;
         var dest = new Rectangle(r.X, TopOf(r.Y, r.Height), r.Width, r.Height);
-        if (img.Texture == null) { Rl.DrawRectangleRec(dest, tint); return; }
+        if (img.Texture == null)
+        {
+            Rl.DrawRectangleRec(dest, tint);
+            Counts.Image(Rl.GetShapesTexture().Id, r.Width * r.Height);
+            return;
+        }
         var tex = TextureOf(img.Texture);
         Rl.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), dest, Vector2.Zero, 0f, tint);
+        Counts.Image(tex.Id, r.Width * r.Height);
     }
 
     private void DrawText(GuiText t)
@@ -74,8 +83,13 @@ internal sealed partial class RaylibRenderer
             {
                 var tex = TextureOf(s.Background);
                 Rl.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), box, Vector2.Zero, 0f, RlColor.White);
+                Counts.Image(tex.Id, box.Width * box.Height);
             }
-            else if (s.BackgroundColor.A > 0f) Rl.DrawRectangleRec(box, ToRl(s.BackgroundColor));
+            else if (s.BackgroundColor.A > 0f)
+            {
+                Rl.DrawRectangleRec(box, ToRl(s.BackgroundColor));
+                Counts.Image(Rl.GetShapesTexture().Id, box.Width * box.Height);
+            }
             if (s.FontSize <= 0 || string.IsNullOrEmpty(l.Text)) continue;
             var text = l.Text.AsSpan();
             float lineH = fonts.LineHeight(s.FontSize);

@@ -66,6 +66,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
     public RaylibRenderer(FontSystem fonts)
     {
         this.fonts = fonts;
+        fonts.Counts = Counts;
         for (int i = 0; i < countdown.Length; i++) countdown[i] = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
         lit = Rl.LoadShaderFromMemory(Shaders.LitVertex, Shaders.Fragment);
         locAmbient = Rl.GetShaderLocation(lit, "ambient");
@@ -94,6 +95,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
     public void Render(World world)
     {
         screenH = Rl.GetScreenHeight();
+        Counts.Reset();
         Draw3D(world);
         DrawScreenElements(world);
         DrawLabels(world);

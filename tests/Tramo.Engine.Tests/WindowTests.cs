@@ -243,6 +243,36 @@ public class WindowTests
         return new MeshData { Vertices = v, Normals = n, Uvs = new System.Numerics.Vector2[v.Length], Indices = idx };
     }
 
+    [WindowFact]
+    public void The_window_counts_what_its_frame_drew()
+    {
+        using var host = new RaylibHost(PreferenceStore.InMemory(), 320, 180, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f };
+        host.World.RegisterScene("A", () =>
+        {
+            var cam = new GameObject("Main Camera", "MainCamera");
+            cam.AddComponent<Camera>();
+            cam.Transform.Position = new System.Numerics.Vector3(0f, 5f, -10f);
+            new GameObject("ground").AddComponent(new MeshRenderer { Mesh = new Mesh("ground", () => Strip(400)) });
+            new GameObject("box").AddComponent(new MeshRenderer { Mesh = Primitives.Box(1f, 1f, 1f) });
+            new GameObject("panel").AddComponent(new GuiTexture { Texture = new Texture2D("red", 1, 1, [255, 0, 0, 255]), PixelInset = new Rect(0, 0, 40, 20) });
+            new GameObject("plate").AddComponent(new GuiTexture { PixelInset = new Rect(50, 0, 10, 10) });
+            new GameObject("caption").AddComponent(new GuiText { Text = "a b\nc", FontSize = 20, PixelOffset = new System.Numerics.Vector2(10, 150) });
+        });
+        host.World.LoadScene("A");
+        for (int i = 0; i < 3; i++) host.RunFrame();
+        var c = host.LastFrameCounts;
+
+        Assert.Equal((1, 400), (c.Meshes, c.MeshTriangles));
+        Assert.Equal((1, 12), (c.BatchedMeshes, c.BatchedTriangles));
+        Assert.True(c.SkyDrawn);
+        Assert.Equal((2, 2, 40f * 20f + 10f * 10f), (c.Images, c.ImageTextures, c.ImagePixels));
+        // Two lines, three letters (a space draws nothing), all from one glyph page.
+        Assert.Equal((2, 3), (c.TextRows, c.Glyphs));
+        Assert.Equal(1, Enumerable.Range(1, 192).Count(c.UsedFontPixels));
+        // The image's texture, then the plain plate's, then the glyph page.
+        Assert.Equal(2, c.ScreenTextureSwitches);
+    }
+
     private static MeshData Strip(int triangles)
     {
         var v = new System.Numerics.Vector3[triangles + 2];

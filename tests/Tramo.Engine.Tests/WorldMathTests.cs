@@ -50,6 +50,52 @@ public class WorldMathTests
         Near(new Vector3(0, 0, 2), go.Transform.InverseTransformPoint(child.Transform.Position));
     }
 
+    [Fact]
+    public void World_values_follow_every_change_up_the_chain()
+    {
+        using var host = new HeadlessHost();
+        host.RegisterScene("A", () => { });
+        host.LoadScene("A");
+        var root = new GameObject("root");
+        var mid = new GameObject("mid", root.Transform);
+        var leaf = new GameObject("leaf", mid.Transform);
+        var other = new GameObject("other");
+        leaf.Transform.LocalPosition = new Vector3(1, 2, 3);
+        mid.Transform.LocalPosition = new Vector3(0, 0, 5);
+        other.Transform.Position = new Vector3(100, 0, 0);
+        Action[] changes =
+        [
+            () => root.Transform.LocalPosition = new Vector3(4, 0, 0),
+            () => root.Transform.LocalRotation = MathX.Euler(0, 90, 0),
+            () => mid.Transform.LocalScale = new Vector3(2, 2, 2),
+            () => mid.Transform.Rotate(0, 30, 0),
+            () => mid.Transform.LocalEulerAngles = new Vector3(10, 0, 0),
+            () => root.Transform.Position = new Vector3(-3, 1, 0),
+            () => root.Transform.Rotation = MathX.Euler(0, -45, 0),
+            () => mid.Transform.SetParent(other.Transform, false),
+            () => other.Transform.LocalPosition = new Vector3(0, 7, 0),
+            () => leaf.Transform.LocalRotation = MathX.Euler(0, 0, 20),
+        ];
+        foreach (var change in changes)
+        {
+            // Read first, so that a stale world value would be at hand after the change.
+            _ = leaf.Transform.Position; _ = leaf.Transform.Rotation; _ = leaf.Transform.LossyScale;
+            change();
+            var p = leaf.Transform.LocalPosition;
+            var q = leaf.Transform.LocalRotation;
+            var s = leaf.Transform.LocalScale;
+            for (var t = leaf.Transform.Parent; t != null; t = t.Parent)
+            {
+                p = t.LocalPosition + Vector3.Transform(p * t.LocalScale, t.LocalRotation);
+                q = t.LocalRotation * q;
+                s *= t.LocalScale;
+            }
+            Near(p, leaf.Transform.Position);
+            Assert.True(MathF.Abs(Quaternion.Dot(Quaternion.Normalize(q), leaf.Transform.Rotation)) > 0.99999f);
+            Near(s, leaf.Transform.LossyScale);
+        }
+    }
+
     [Theory]
     [InlineData(350f, 10f, 0.5f, 360f)]   // the shorter way round
     [InlineData(10f, 350f, 0.5f, 0f)]
@@ -226,6 +272,27 @@ public class WorldMathTests
         Assert.True(rain.LiveCount > 0);
         Assert.NotEqual(rain.Live[0].Position, rain.Live[1].Position);
         Assert.Equal(expected, Enumerable.Range(0, 5).Select(_ => Rng.Range(0, 1000)).ToArray());
+    }
+
+    [Fact]
+    public void Particles_move_when_looked_at_and_an_emitter_switched_back_on_starts_afresh()
+    {
+        using var host = new HeadlessHost();
+        ParticleEmitter smoke = null!;
+        host.RegisterScene("A", () => smoke = new GameObject("smoke").AddComponent(new ParticleEmitter { Rate = 120, Lifetime = 2f, MaxParticles = 512 }));
+        host.LoadScene("A");
+        // Unseen for 31 frames (the load's and 30 more): the emitter shows what that time emitted, aged by it.
+        host.RunFrames(30);
+        Assert.InRange(smoke.LiveCount, 60, 63);
+        Assert.All(smoke.Live.ToArray(), p => Assert.InRange(p.Age, 0f, 31f / 60f + 1e-4f));
+        // Switched off and on again, the time it was not shown before does not come back.
+        host.RunFrames(30);
+        smoke.GameObject.SetActive(false);
+        host.RunFrames(30);
+        smoke.GameObject.SetActive(true);
+        host.RunFrames(1);
+        Assert.InRange(smoke.LiveCount, 1, 3);
+        Assert.All(smoke.Live.ToArray(), p => Assert.InRange(p.Age, 0f, 1f / 60f + 1e-4f));
     }
 }
 

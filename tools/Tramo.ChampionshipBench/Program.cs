@@ -37,6 +37,9 @@ public static class Program
     private static int frames_en_escena;
     private static double simulado;
     private static readonly Stopwatch reloj_frame = new();
+    private static Medida? medida_escena;
+    private static string escena_menu = "";
+    private static Tramo.Game.Race.MenuEstrategia? menu_escena;
 
     public static int Main(string[] args)
     {
@@ -147,8 +150,14 @@ public static class Program
     /// </summary>
     private static void CerrarMenuCarrera()
     {
-        var logica = GameObject.Find("GameLogic");
-        var menu = logica?.GetComponent<Tramo.Game.Race.MenuEstrategia>();
+        // Looked for once per scene: a search every frame was a good part of the bench's own cost.
+        string escena = host.World.CurrentSceneName;
+        if (!ReferenceEquals(escena, escena_menu) || (menu_escena != null && !menu_escena.IsAlive()))
+        {
+            escena_menu = escena;
+            menu_escena = GameObject.Find("GameLogic")?.GetComponent<Tramo.Game.Race.MenuEstrategia>();
+        }
+        var menu = menu_escena;
         if (menu == null || menu.menu_estrategia == null || !menu.menu_estrategia.ActiveSelf) return;
         Tocar(menu.boton_cancelar);
         for (int i = 0; i < 10 && menu.menu_estrategia.ActiveSelf; i++) Frame();
@@ -164,7 +173,13 @@ public static class Program
     private static void Frame()
     {
         string escena = host.World.CurrentSceneName;
-        if (escena != escena_anterior) { escena_anterior = escena; frames_en_escena = 0; }
+        if (escena != escena_anterior)
+        {
+            escena_anterior = escena;
+            frames_en_escena = 0;
+            string clave = escena.StartsWith("EscenaJuego_", StringComparison.Ordinal) ? "EscenaJuego_* (stages)" : escena;
+            if (!medidas.TryGetValue(clave, out medida_escena)) medidas[clave] = medida_escena = new Medida();
+        }
         float t0 = Time.GameTime;
         long b0 = GC.GetAllocatedBytesForCurrentThread();
         reloj_frame.Restart();
@@ -175,8 +190,7 @@ public static class Program
         // A frame that changed the scene belongs to the load, not to either screen.
         if (host.World.CurrentSceneName != escena) return;
         if (++frames_en_escena <= FramesDeCarga) return;
-        string clave = escena.StartsWith("EscenaJuego_", StringComparison.Ordinal) ? "EscenaJuego_* (stages)" : escena;
-        if (!medidas.TryGetValue(clave, out var m)) medidas[clave] = m = new Medida();
+        var m = medida_escena!;
         m.Bytes += b;
         m.Frames++;
         m.Tiempo += reloj_frame.Elapsed.TotalSeconds;

@@ -145,6 +145,7 @@ public static class Program
     private static int Ventana(string escena, int etapa, int frames, float velocidad, List<(int frame, string path)> capturas, List<string> ocultos)
     {
         var trabajo = new double[frames];
+        var dibujado = new ConteoDibujo();
         double asignados;
         using (var host = new RaylibHost(PreferenceStore.InMemory(), 1280, 720, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f })
         {
@@ -160,6 +161,7 @@ public static class Program
             {
                 host.RunFrame(Captura(capturas, i));
                 trabajo[i] = host.LastWorkSeconds * 1000.0;
+                dibujado.Sumar(host.LastFrameCounts);
                 // A checkpoint's strategy menu would pause the race: close it as a player would, with Cancel.
                 if (menu.GetMenuAbierto()) host.World.Post(() => { menu.menu_estrategia.SetActive(false); Time.TimeScale = velocidad; });
             }
@@ -171,6 +173,7 @@ public static class Program
         Console.WriteLine($"window work per frame (ms): mean {F(trabajo.Average())}  median {F(trabajo[frames / 2])}  p95 {F(trabajo[(int)(frames * 0.95)])}  max {F(trabajo[^1])}");
         Console.WriteLine($"frames per second the work allows (median): {F(1000.0 / Math.Max(trabajo[frames / 2], 1e-6))}");
         Console.WriteLine($"bytes allocated per window frame: {asignados.ToString("0.0", CultureInfo.InvariantCulture)}");
+        dibujado.Escribir(frames);
         using var proceso = Process.GetCurrentProcess();
         Console.WriteLine($"peak working set: {(proceso.PeakWorkingSet64 / 1048576.0).ToString("0.0", CultureInfo.InvariantCulture)} MiB");
         return 0;
@@ -190,6 +193,47 @@ public static class Program
             foreach (var c in capturas)
                 if (c.frame == f && h.SaveScreenshot(c.path)) Console.WriteLine($"frame {f}: {Path.GetFullPath(c.path)}");
         };
+    }
+
+    /// <summary>What the measured frames drew, summed frame by frame (no allocation in the loop).</summary>
+    private sealed class ConteoDibujo
+    {
+        private const int MaxPixelesLetra = 192;
+        private long mallas, triangulos, lote, trianguloslote, imagenes, texturas, filas, letras, cambios;
+        private double pixeles;
+        private int cielo;
+        private bool niebla;
+        private float nieblaDesde, nieblaHasta;
+        private readonly bool[] tamanos = new bool[MaxPixelesLetra + 1];
+
+        public void Sumar(FrameDrawCounts c)
+        {
+            mallas += c.Meshes; triangulos += c.MeshTriangles;
+            lote += c.BatchedMeshes; trianguloslote += c.BatchedTriangles;
+            imagenes += c.Images; pixeles += c.ImagePixels; texturas += c.ImageTextures;
+            filas += c.TextRows; letras += c.Glyphs; cambios += c.ScreenTextureSwitches;
+            if (c.SkyDrawn) cielo++;
+            niebla = RenderSettings.Fog; nieblaDesde = RenderSettings.FogStartDistance; nieblaHasta = RenderSettings.FogEndDistance;
+            for (int px = 1; px <= MaxPixelesLetra; px++) tamanos[px] |= c.UsedFontPixels(px);
+        }
+
+        /// <summary>Prints the means per frame, for a reader and (the "counted per frame" line) for a script.</summary>
+        public void Escribir(int frames)
+        {
+            long M(long total) => (total + frames / 2) / frames;
+            string area = (pixeles / frames / (1280.0 * 720.0)).ToString("0.000", CultureInfo.InvariantCulture);
+            var px = new List<string>();
+            for (int i = 1; i <= MaxPixelesLetra; i++) if (tamanos[i]) px.Add(i.ToString(CultureInfo.InvariantCulture));
+            string letra = px.Count > 0 ? string.Join(",", px) : "-";
+            bool conCielo = cielo * 2 >= frames;
+            string F(float v) => v.ToString("0", CultureInfo.InvariantCulture);
+            Console.WriteLine($"drawn per frame (means): {M(mallas)} meshes of {M(triangulos)} triangles, {M(lote)} small meshes batched ({M(trianguloslote)} triangles), " +
+                $"{(conCielo ? "sky" : "no sky")}, {M(imagenes)} images over {area} of the window from {M(texturas)} textures, " +
+                $"{M(filas)} text rows of {M(letras)} glyphs at {letra} px; the screen pass changes texture {M(cambios)} times");
+            Console.WriteLine($"counted per frame: meshes={M(mallas)} mesh-tris={M(triangulos)} batched={M(lote)} batched-tris={M(trianguloslote)} " +
+                $"sky={(conCielo ? 1 : 0)} images={M(imagenes)} image-area={area} image-textures={M(texturas)} texts={M(filas)} glyphs={M(letras)} " +
+                $"font-px={letra} screen-switches={M(cambios)} fog={(niebla ? 1 : 0)} fog-start={F(nieblaDesde)} fog-end={F(nieblaHasta)}");
+        }
     }
 
     private static int Etapas()

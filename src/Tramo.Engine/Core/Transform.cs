@@ -5,7 +5,8 @@ namespace Tramo.Engine;
 /// <summary>
 /// Position, rotation and scale of an object, local to its parent. The world frame is y up and
 /// left-handed: local x points right, z forward, and a positive turn about y is clockwise seen
-/// from above. World values are derived from the parent chain on every read.
+/// from above. World values are derived from the parent chain, and kept until something in the
+/// chain changes.
 /// </summary>
 public sealed class Transform
 {
@@ -13,6 +14,27 @@ public sealed class Transform
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
+
+    // Derived world values are kept: every change of a local value or of the parent stamps this
+    // transform from its world's pose clock, and a kept value stands while no transform up the
+    // chain bears a later stamp. What is kept is exactly what the chain gives, so a kept read and
+    // a fresh one are the same to the last bit.
+    private long changedAt;
+    private long positionAt = -1, rotationAt = -1, scaleAt = -1;
+    private Vector3 worldPosition, worldScale;
+    private Quaternion worldRotation;
+
+    private void Changed() => changedAt = GameObject.World.NextPoseStamp();
+
+    private bool Kept(long at)
+    {
+        if (at < 0) return false;
+        for (var t = this; t != null; t = t.Parent)
+            if (t.changedAt > at) return false;
+        return true;
+    }
+
+    private long Now => GameObject.World.PoseClock;
 
     internal Transform(GameObject go) { GameObject = go; }
 
@@ -23,26 +45,52 @@ public sealed class Transform
     public IReadOnlyList<Transform> Children => children;
     internal List<Transform> ChildList => children;
 
-    public Vector3 LocalPosition { get => localPosition; set => localPosition = value; }
-    public Quaternion LocalRotation { get => localRotation; set => localRotation = Normalize(value); }
-    public Vector3 LocalScale { get => localScale; set => localScale = value; }
+    public Vector3 LocalPosition { get => localPosition; set { localPosition = value; Changed(); } }
+    public Quaternion LocalRotation { get => localRotation; set { localRotation = Normalize(value); Changed(); } }
+    public Vector3 LocalScale { get => localScale; set { localScale = value; Changed(); } }
 
     public Vector3 LocalEulerAngles
     {
         get => MathX.ToEuler(localRotation);
-        set => localRotation = MathX.Euler(value);
+        set { localRotation = MathX.Euler(value); Changed(); }
     }
 
     public Vector3 Position
     {
-        get => Parent == null ? localPosition : Parent.TransformPoint(localPosition);
-        set => localPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
+        get
+        {
+            if (Parent == null) return localPosition;
+            if (!Kept(positionAt))
+            {
+                worldPosition = Parent.TransformPoint(localPosition);
+                positionAt = Now;
+            }
+            return worldPosition;
+        }
+        set
+        {
+            localPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
+            Changed();
+        }
     }
 
     public Quaternion Rotation
     {
-        get => Parent == null ? localRotation : Quaternion.Normalize(Parent.Rotation * localRotation);
-        set => localRotation = Parent == null ? Normalize(value) : Normalize(Quaternion.Inverse(Parent.Rotation) * value);
+        get
+        {
+            if (Parent == null) return localRotation;
+            if (!Kept(rotationAt))
+            {
+                worldRotation = Quaternion.Normalize(Parent.Rotation * localRotation);
+                rotationAt = Now;
+            }
+            return worldRotation;
+        }
+        set
+        {
+            localRotation = Parent == null ? Normalize(value) : Normalize(Quaternion.Inverse(Parent.Rotation) * value);
+            Changed();
+        }
     }
 
     public Vector3 EulerAngles
@@ -52,7 +100,19 @@ public sealed class Transform
     }
 
     /// <summary>The scale of the object in the world (product of the chain; shear is ignored).</summary>
-    public Vector3 LossyScale => Parent == null ? localScale : Parent.LossyScale * localScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if (Parent == null) return localScale;
+            if (!Kept(scaleAt))
+            {
+                worldScale = Parent.LossyScale * localScale;
+                scaleAt = Now;
+            }
+            return worldScale;
+        }
+    }
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
@@ -89,7 +149,11 @@ public sealed class Transform
     }
 
     /// <summary>Turns about the object's own axes by Euler angles in degrees.</summary>
-    public void Rotate(float xDeg, float yDeg, float zDeg) => localRotation = Normalize(localRotation * MathX.Euler(xDeg, yDeg, zDeg));
+    public void Rotate(float xDeg, float yDeg, float zDeg)
+    {
+        localRotation = Normalize(localRotation * MathX.Euler(xDeg, yDeg, zDeg));
+        Changed();
+    }
 
     /// <summary>Turns about a world axis through a world point, moving the position with it.</summary>
     public void RotateAround(Vector3 point, Vector3 axis, float deg)
@@ -117,12 +181,14 @@ public sealed class Transform
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        Changed();
         if (worldPositionStays)
         {
             Position = pos;
             Rotation = rot;
             var ps = parent?.LossyScale ?? Vector3.One;
             localScale = new Vector3(Div(scale.X, ps.X), Div(scale.Y, ps.Y), Div(scale.Z, ps.Z));
+            Changed();
         }
         GameObject.OnHierarchyChanged(wasActive);
     }

@@ -69,6 +69,7 @@ public sealed class World
     private double fixedAccumulator;
     private bool iterating;
     private bool sceneLoadedThisFrame;
+    private long poseClock;
 
     public World(PreferenceStore? preferences = null, IAudioBackend? audio = null)
     {
@@ -215,6 +216,11 @@ public sealed class World
     // ---------------------------------------------------------------- objects
 
     internal void Register(GameObject go) => objects.Add(go);
+
+    /// <summary>The stamp of the latest change to any transform's local pose or parent (see <see cref="Transform"/>).</summary>
+    internal long PoseClock => poseClock;
+
+    internal long NextPoseStamp() => ++poseClock;
 
     internal void OnComponentAdded(Component c)
     {

@@ -189,30 +189,71 @@ public sealed class ParticleEmitter : Component
     /// in this many seconds (rain), instead of a round spot.
     /// </summary>
     public float StreakLength { get; set; }
-    public int LiveCount { get; private set; }
-    public ReadOnlySpan<Particle> Live => pool.AsSpan(0, LiveCount);
+
+    // Particles are only seen when drawn, so they move when they are read: the window reads them
+    // every frame it draws, and then they take the same steps as the frames; headless nothing
+    // reads them and they cost nothing. Time that no one looked at is caught up in steps of at most
+    // a frame at 30 per second, and only its last particle lifetime, since older particles are gone.
+    private float unseen;
+    private int liveCount;
+    private const float LongestStep = 0.25f, CatchUpStep = 1f / 30f;
+
+    public int LiveCount { get { CatchUp(); return liveCount; } }
+    public ReadOnlySpan<Particle> Live { get { CatchUp(); return pool.AsSpan(0, liveCount); } }
 
     protected internal override void Awake() => pool = new Particle[Math.Max(1, MaxParticles)];
 
-    protected internal override void OnEnable() { LiveCount = 0; emitDebt = 0; }
+    protected internal override void OnEnable() { liveCount = 0; emitDebt = 0; unseen = 0; }
 
     protected internal override void Update()
     {
         float dt = Time.DeltaTime;
-        if (dt <= 0) return;
-        for (int i = 0; i < LiveCount; i++)
+        if (dt > 0) unseen += dt;
+    }
+
+    private void CatchUp()
+    {
+        float t = unseen;
+        if (t <= 0) return;
+        unseen = 0;
+        if (t <= LongestStep)
+        {
+            Step(t);
+            return;
+        }
+        float lifetime = MathF.Max(Lifetime, CatchUpStep);
+        if (t > lifetime)
+        {
+            liveCount = 0;
+            t = lifetime;
+        }
+        while (t > 0)
+        {
+            float dt = MathF.Min(CatchUpStep, t);
+            Step(dt);
+            t -= dt;
+        }
+    }
+
+    private void Step(float dt)
+    {
+        var gravity = Gravity * dt;
+        var pool = this.pool;
+        int live = liveCount;
+        for (int i = 0; i < live; i++)
         {
             ref var p = ref pool[i];
             p.Age += dt;
             if (p.Age >= p.Life)
             {
-                pool[i] = pool[--LiveCount];
+                pool[i] = pool[--live];
                 i--;
                 continue;
             }
-            p.Velocity += Gravity * dt;
+            p.Velocity += gravity;
             p.Position += p.Velocity * dt;
         }
+        liveCount = live;
         if (!Emitting) return;
         emitDebt += Rate * dt;
         var origin = Transform.Position;
@@ -220,10 +261,10 @@ public sealed class ParticleEmitter : Component
         while (emitDebt >= 1f)
         {
             emitDebt -= 1f;
-            if (LiveCount >= pool.Length) { emitDebt = 0; break; }
+            if (liveCount >= pool.Length) { emitDebt = 0; break; }
             var jitter = new Vector3(Azar(-1f, 1f), Azar(-1f, 1f), Azar(-1f, 1f));
             var start = origin + Transform.TransformDirection(BoxExtents * jitter);
-            pool[LiveCount++] = new Particle
+            pool[liveCount++] = new Particle
             {
                 Position = WorldSpace ? start : start - origin,
                 Velocity = (dir + jitter * Spread) * Speed,

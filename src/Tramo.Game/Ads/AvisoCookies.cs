@@ -15,7 +15,7 @@ namespace Tramo.Game.Publicidad;
 /// starts hide it, wait three seconds and go on. Going on is the start-up exit: the main menu in
 /// the saved language when one was confirmed, else the options screen. The buttons play no click.
 /// </summary>
-public sealed class AvisoCookies : Component
+public sealed class AvisoCookies : Component, IBotonesPantalla
 {
     public bool boton_aceptar_pulsado;
     public bool boton_mas_informacion_pulsado;
@@ -51,65 +51,30 @@ public sealed class AvisoCookies : Component
         AjustarGUI();
     }
 
-    protected override void Update()
+    protected override void Update() => ToquesBotones.Actualizar(this, ref input_position);
+
+    // Accept (0), then more information (1); each touch presses and releases the first it finds.
+    int IBotonesPantalla.CantidadBotones => 2;
+
+    GuiTexture IBotonesPantalla.Boton(int i) => i == 0 ? boton_aceptar! : boton_mas_informacion!;
+
+    ref bool IBotonesPantalla.Pulsado(int i) => ref i == 0 ? ref boton_aceptar_pulsado : ref boton_mas_informacion_pulsado;
+
+    void IBotonesPantalla.Soltado(int i)
     {
-        int n = Input.TouchCount;
-        for (int t = 0; t < n; t++)
+        if (i == 0)
         {
-            var touch = Input.GetTouch(t);
-            if (touch.Phase != TouchPhase.Began) continue;
-            input_position = touch.Position;
-            if (boton_aceptar!.HitTest(input_position))
-            {
-                boton_aceptar_pulsado = true;
-                ElementoPantalla.SetAlpha(boton_aceptar, 0.3f);
-            }
-            else if (boton_mas_informacion!.HitTest(input_position))
-            {
-                boton_mas_informacion_pulsado = true;
-                ElementoPantalla.SetAlpha(boton_mas_informacion, 0.3f);
-            }
+            AlmacenPreferencias.SetString(ClavesPreferencias.aviso_cookies_aceptado, Aceptado);
+            aviso_cookies_aceptado = true;
+            ventana!.SetActive(false);
+            Continuar();
         }
-
-        ControlOnOverBotones();
-
-        for (int t = 0; t < n; t++)
-        {
-            var touch = Input.GetTouch(t);
-            if (touch.Phase != TouchPhase.Ended) continue;
-            input_position = touch.Position;
-            if (boton_aceptar_pulsado)
-            {
-                boton_aceptar_pulsado = false;
-                ElementoPantalla.SetAlpha(boton_aceptar, 0.5f);
-                if (boton_aceptar!.HitTest(input_position))
-                {
-                    AlmacenPreferencias.SetString(ClavesPreferencias.aviso_cookies_aceptado, Aceptado);
-                    aviso_cookies_aceptado = true;
-                    ventana!.SetActive(false);
-                    Continuar();
-                }
-            }
-            else if (boton_mas_informacion_pulsado)
-            {
-                boton_mas_informacion_pulsado = false;
-                ElementoPantalla.SetAlpha(boton_mas_informacion, 0.5f);
-                // The notice stays whether or not the browser opens.
-                if (boton_mas_informacion!.HitTest(input_position)) Application.OpenUrl(Ads.PrivacyPolicyUrl);
-            }
-        }
+        // The notice stays whether or not the browser opens.
+        else Application.OpenUrl(Ads.PrivacyPolicyUrl);
     }
 
     /// <summary>Each touch restores the buttons it is not over to rest.</summary>
-    public void ControlOnOverBotones()
-    {
-        for (int t = 0; t < Input.TouchCount; t++)
-        {
-            input_position = Input.GetTouch(t).Position;
-            if (!boton_aceptar!.HitTest(input_position)) ElementoPantalla.SetAlpha(boton_aceptar, 0.5f);
-            if (!boton_mas_informacion!.HitTest(input_position)) ElementoPantalla.SetAlpha(boton_mas_informacion, 0.5f);
-        }
-    }
+    public void ControlOnOverBotones() => ToquesBotones.ControlOnOver(this, ref input_position);
 
     /// <summary>The notice's three labels in the current language.</summary>
     public void AjustarGUI()

@@ -11,7 +11,7 @@ namespace Tramo.Game.CarDevelopment;
 /// research level ("I + D + i": the hired engineer's value plus the headquarters' level, worked out
 /// and stored on entry). A short research level is reported before short money.
 /// </summary>
-public sealed class LogicaEscenaAvancesTecnologicos : Component
+public sealed class LogicaEscenaAvancesTecnologicos : Component, IBotonesPantalla, IPantallaConCambioEscena
 {
     public GuiTexture[] array_botones_comprar = [];
     public bool[] array_botones_comprar_pulsados = [];
@@ -42,51 +42,23 @@ public sealed class LogicaEscenaAvancesTecnologicos : Component
         CalcularNivelIMasD();
     }
 
-    protected override void Update()
+    protected override void Update() => ToquesBotones.Actualizar(this, ref input_position);
+
+    // Button 0 is the back button, taking the whole touch; the buy buttons follow it.
+    int IBotonesPantalla.CantidadBotones => 1 + array_botones_comprar.Length;
+
+    GuiTexture IBotonesPantalla.Boton(int i) => i == 0 ? boton_menu_desarrollo_coche! : array_botones_comprar[i - 1];
+
+    ref bool IBotonesPantalla.Pulsado(int i) => ref i == 0 ? ref boton_menu_desarrollo_coche_pulsado : ref array_botones_comprar_pulsados[i - 1];
+
+    bool IBotonesPantalla.PuedePulsarse(int i) => i == 0 || ElementoPantalla.Mostrado(array_botones_comprar[i - 1]);
+
+    bool IBotonesPantalla.TomaElToque(int i) => i == 0;
+
+    void IBotonesPantalla.Soltado(int i)
     {
-        for (int t = 0; t < Input.TouchCount; t++)
-        {
-            var touch = Input.GetTouch(t);
-            if (touch.Phase != TouchPhase.Began) continue;
-            input_position = touch.Position;
-            if (boton_menu_desarrollo_coche!.HitTest(input_position))
-            {
-                boton_menu_desarrollo_coche_pulsado = true;
-                ElementoPantalla.SetAlpha(boton_menu_desarrollo_coche, 0.3f);
-                continue;
-            }
-            for (int i = 0; i < array_botones_comprar.Length; i++)
-            {
-                var b = array_botones_comprar[i];
-                if (!b.HitTest(input_position) || !ElementoPantalla.Mostrado(b)) continue;
-                array_botones_comprar_pulsados[i] = true;
-                ElementoPantalla.SetAlpha(b, 0.3f);
-            }
-        }
-
-        ControlOnOverBotones();
-
-        for (int t = 0; t < Input.TouchCount; t++)
-        {
-            var touch = Input.GetTouch(t);
-            if (touch.Phase != TouchPhase.Ended) continue;
-            input_position = touch.Position;
-            if (boton_menu_desarrollo_coche_pulsado)
-            {
-                boton_menu_desarrollo_coche_pulsado = false;
-                ElementoPantalla.SetAlpha(boton_menu_desarrollo_coche, 0.5f);
-                if (boton_menu_desarrollo_coche!.HitTest(input_position)) StartCoroutine(CargarEscena("EscenaDesarrolloCoche"));
-                continue;
-            }
-            for (int i = 0; i < array_botones_comprar.Length; i++)
-            {
-                if (!array_botones_comprar_pulsados[i]) continue;
-                var b = array_botones_comprar[i];
-                array_botones_comprar_pulsados[i] = false;
-                ElementoPantalla.SetAlpha(b, 0.5f);
-                if (b.HitTest(input_position)) Comprar(i);
-            }
-        }
+        if (i == 0) StartCoroutine(CargarEscena("EscenaDesarrolloCoche"));
+        else Comprar(i - 1);
     }
 
     private void Comprar(int i)
@@ -124,30 +96,15 @@ public sealed class LogicaEscenaAvancesTecnologicos : Component
         }
     }
 
-    public void ControlOnOverBotones()
-    {
-        for (int t = 0; t < Input.TouchCount; t++)
-        {
-            input_position = Input.GetTouch(t).Position;
-            if (!boton_menu_desarrollo_coche!.HitTest(input_position)) ElementoPantalla.SetAlpha(boton_menu_desarrollo_coche, 0.5f);
-            foreach (var b in array_botones_comprar)
-                if (!b.HitTest(input_position)) ElementoPantalla.SetAlpha(b, 0.5f);
-        }
-    }
+    public void ControlOnOverBotones() => ToquesBotones.ControlOnOver(this, ref input_position);
 
     public void ActivarSonidoComprarMejora() => sonido_comprar_mejora?.PlayOneShot(sonido_comprar_mejora.Clip, 1f);
 
     public void ActivarSonidoBoton() => sonido_boton?.PlayOneShot(sonido_boton.Clip, 1f);
 
-    public IEnumerator CargarEscena(string escena)
-    {
-        if (cargando_escena) yield break;
-        cargando_escena = true;
-        var clip = sonido_boton?.Clip;
-        sonido_boton?.PlayOneShot(clip, 1f);
-        yield return new WaitSeconds(clip?.Length ?? 0f);
-        if (!CambioEscena.Cargar(escena)) cargando_escena = false;
-    }
+    public IEnumerator CargarEscena(string escena) => CambioEscena.CargarTrasClick(this, sonido_boton, escena);
+
+    ref bool IPantallaConCambioEscena.CargandoEscena => ref cargando_escena;
 }
 
 /// <summary>

@@ -12,7 +12,7 @@ namespace Tramo.Game.CarDevelopment;
 /// gearing, suspension, brakes, car summary) and buttons that load the eight improvement screens
 /// and the technical advances. Its main-menu button goes back through the intermediate screen.
 /// </summary>
-public sealed class LogicaEscenaDesarrolloCoche : Component
+public sealed class LogicaEscenaDesarrolloCoche : Component, IBotonesPantalla, IPantallaConCambioEscena
 {
     public int[] array_hud_numerico_mejoras = new int[9];
     public GuiText[] array_guitex_hud_numerico_mejoras = [];
@@ -125,40 +125,21 @@ public sealed class LogicaEscenaDesarrolloCoche : Component
         if (VariablesGlobales.GetEstadoMantenimiento(0) < 80f) icono_atencion_mantenimiento!.GameObject.SetActive(true);
     }
 
-    protected override void Update()
-    {
-        for (int t = 0; t < Input.TouchCount; t++)
-        {
-            var touch = Input.GetTouch(t);
-            if (touch.Phase != TouchPhase.Began) continue;
-            input_position = touch.Position;
-            foreach (int i in OrdenPulsacion)
-            {
-                var b = botones[i];
-                if (!b.HitTest(input_position) || cargando_escena || !ElementoPantalla.Mostrado(b)) continue;
-                Marca(i) = true;
-                ElementoPantalla.SetAlpha(b, 0.3f);
-                break;
-            }
-        }
+    protected override void Update() => ToquesBotones.Actualizar(this, ref input_position);
 
-        ControlOnOverBotones();
+    // Each touch presses the first button it finds in press order and releases the first marked
+    // one in declared order.
+    int IBotonesPantalla.CantidadBotones => botones.Length;
 
-        for (int t = 0; t < Input.TouchCount; t++)
-        {
-            var touch = Input.GetTouch(t);
-            if (touch.Phase != TouchPhase.Ended) continue;
-            input_position = touch.Position;
-            for (int i = 0; i < botones.Length; i++)
-            {
-                if (!Marca(i)) continue;
-                Marca(i) = false;
-                ElementoPantalla.SetAlpha(botones[i], 0.5f);
-                if (botones[i].HitTest(input_position)) Accion(i);
-                break;
-            }
-        }
-    }
+    GuiTexture IBotonesPantalla.Boton(int i) => botones[i];
+
+    ref bool IBotonesPantalla.Pulsado(int i) => ref Marca(i);
+
+    bool IBotonesPantalla.PuedePulsarse(int i) => !cargando_escena && ElementoPantalla.Mostrado(botones[i]);
+
+    int IBotonesPantalla.OrdenPulsacion(int k) => OrdenPulsacion[k];
+
+    void IBotonesPantalla.Soltado(int i) => Accion(i);
 
     private void Accion(int i)
     {
@@ -206,15 +187,7 @@ public sealed class LogicaEscenaDesarrolloCoche : Component
         ActivarSonidoBoton();
     }
 
-    public void ControlOnOverBotones()
-    {
-        for (int t = 0; t < Input.TouchCount; t++)
-        {
-            input_position = Input.GetTouch(t).Position;
-            foreach (var b in botones)
-                if (!b.HitTest(input_position)) ElementoPantalla.SetAlpha(b, 0.5f);
-        }
-    }
+    public void ControlOnOverBotones() => ToquesBotones.ControlOnOver(this, ref input_position);
 
     /// <summary>Recounts what is bought and rewrites the nine counters (n/5 per category, n/9 for the advances).</summary>
     public void EstablecerHUDNumericoMejoras()
@@ -229,16 +202,9 @@ public sealed class LogicaEscenaDesarrolloCoche : Component
 
     public void ActivarSonidoBoton() => sonido_boton?.PlayOneShot(sonido_boton.Clip, 1f);
 
-    public IEnumerator CargarEscena(string escena)
-    {
-        if (cargando_escena) yield break;
-        cargando_escena = true;
-        var clip = sonido_boton?.Clip;
-        sonido_boton?.PlayOneShot(clip, 1f);
-        yield return new WaitSeconds(clip?.Length ?? 0f);
-        // A screen that is not there: the engine logs its name and the hub stays usable.
-        if (!CambioEscena.Cargar(escena)) cargando_escena = false;
-    }
+    public IEnumerator CargarEscena(string escena) => CambioEscena.CargarTrasClick(this, sonido_boton, escena);
+
+    ref bool IPantallaConCambioEscena.CargandoEscena => ref cargando_escena;
 }
 
 /// <summary>

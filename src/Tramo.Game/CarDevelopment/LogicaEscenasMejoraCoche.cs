@@ -12,7 +12,7 @@ namespace Tramo.Game.CarDevelopment;
 /// opens the information panel and changes nothing; a purchase stores the money and the
 /// improvement, pops the money display and refreshes the performance panel.
 /// </summary>
-public sealed class LogicaEscenasMejoraCoche : Component
+public sealed class LogicaEscenasMejoraCoche : Component, IBotonesPantalla, IPantallaConCambioEscena
 {
     public TipoMejoraCoche tipo_mejora;
     public GuiTexture[] array_botones_comprar = [];
@@ -39,52 +39,24 @@ public sealed class LogicaEscenasMejoraCoche : Component
         EstablecerMejorasCompletadas();
     }
 
-    protected override void Update()
+    protected override void Update() => ToquesBotones.Actualizar(this, ref input_position);
+
+    // Button 0 is the back button, taking the whole touch; the buy buttons follow it.
+    int IBotonesPantalla.CantidadBotones => 1 + array_botones_comprar.Length;
+
+    GuiTexture IBotonesPantalla.Boton(int i) => i == 0 ? boton_menu_desarrollo_coche! : array_botones_comprar[i - 1];
+
+    ref bool IBotonesPantalla.Pulsado(int i) => ref i == 0 ? ref boton_menu_desarrollo_coche_pulsado : ref array_botones_comprar_pulsados[i - 1];
+
+    bool IBotonesPantalla.PuedePulsarse(int i) =>
+        ElementoPantalla.Mostrado(i == 0 ? boton_menu_desarrollo_coche : array_botones_comprar[i - 1]);
+
+    bool IBotonesPantalla.TomaElToque(int i) => i == 0;
+
+    void IBotonesPantalla.Soltado(int i)
     {
-        for (int t = 0; t < Input.TouchCount; t++)
-        {
-            var touch = Input.GetTouch(t);
-            if (touch.Phase != TouchPhase.Began) continue;
-            input_position = touch.Position;
-            var atras = boton_menu_desarrollo_coche!;
-            if (atras.HitTest(input_position) && ElementoPantalla.Mostrado(atras))
-            {
-                boton_menu_desarrollo_coche_pulsado = true;
-                ElementoPantalla.SetAlpha(atras, 0.3f);
-                continue;
-            }
-            for (int i = 0; i < array_botones_comprar.Length; i++)
-            {
-                var b = array_botones_comprar[i];
-                if (!b.HitTest(input_position) || !ElementoPantalla.Mostrado(b)) continue;
-                array_botones_comprar_pulsados[i] = true;
-                ElementoPantalla.SetAlpha(b, 0.3f);
-            }
-        }
-
-        ControlOnOverBotones();
-
-        for (int t = 0; t < Input.TouchCount; t++)
-        {
-            var touch = Input.GetTouch(t);
-            if (touch.Phase != TouchPhase.Ended) continue;
-            input_position = touch.Position;
-            if (boton_menu_desarrollo_coche_pulsado)
-            {
-                boton_menu_desarrollo_coche_pulsado = false;
-                ElementoPantalla.SetAlpha(boton_menu_desarrollo_coche, 0.5f);
-                if (boton_menu_desarrollo_coche!.HitTest(input_position)) StartCoroutine(CargarEscena("EscenaDesarrolloCoche"));
-                continue;
-            }
-            for (int i = 0; i < array_botones_comprar.Length; i++)
-            {
-                if (!array_botones_comprar_pulsados[i]) continue;
-                var b = array_botones_comprar[i];
-                array_botones_comprar_pulsados[i] = false;
-                ElementoPantalla.SetAlpha(b, 0.5f);
-                if (b.HitTest(input_position)) Comprar(i);
-            }
-        }
+        if (i == 0) StartCoroutine(CargarEscena("EscenaDesarrolloCoche"));
+        else Comprar(i - 1);
     }
 
     private void Comprar(int i)
@@ -117,30 +89,15 @@ public sealed class LogicaEscenasMejoraCoche : Component
         }
     }
 
-    public void ControlOnOverBotones()
-    {
-        for (int t = 0; t < Input.TouchCount; t++)
-        {
-            input_position = Input.GetTouch(t).Position;
-            if (!boton_menu_desarrollo_coche!.HitTest(input_position)) ElementoPantalla.SetAlpha(boton_menu_desarrollo_coche, 0.5f);
-            foreach (var b in array_botones_comprar)
-                if (!b.HitTest(input_position)) ElementoPantalla.SetAlpha(b, 0.5f);
-        }
-    }
+    public void ControlOnOverBotones() => ToquesBotones.ControlOnOver(this, ref input_position);
 
     public void ActivarSonidoComprarMejora() => sonido_comprar_mejora?.PlayOneShot(sonido_comprar_mejora.Clip, 1f);
 
     public void ActivarSonidoBoton() => sonido_boton?.PlayOneShot(sonido_boton.Clip, 1f);
 
-    public IEnumerator CargarEscena(string escena)
-    {
-        if (cargando_escena) yield break;
-        cargando_escena = true;
-        var clip = sonido_boton?.Clip;
-        sonido_boton?.PlayOneShot(clip, 1f);
-        yield return new WaitSeconds(clip?.Length ?? 0f);
-        if (!CambioEscena.Cargar(escena)) cargando_escena = false;
-    }
+    public IEnumerator CargarEscena(string escena) => CambioEscena.CargarTrasClick(this, sonido_boton, escena);
+
+    ref bool IPantallaConCambioEscena.CargandoEscena => ref cargando_escena;
 }
 
 /// <summary>

@@ -9,7 +9,7 @@ namespace Tramo.Game.Championship;
 /// The championship calendar: the back button and one information button per stage, which opens
 /// the stage information panel for that stage.
 /// </summary>
-public sealed class LogicaEscenaCampeonato : Component
+public sealed class LogicaEscenaCampeonato : Component, IBotonesPantalla, IPantallaConCambioEscena
 {
     public GuiTexture? boton_menu_principal;
     public bool boton_menu_principal_pulsado;
@@ -28,82 +28,42 @@ public sealed class LogicaEscenaCampeonato : Component
         array_botones_info_pulsados = new bool[array_botones_info.Length];
     }
 
-    protected override void Update()
+    protected override void Update() => ToquesBotones.Actualizar(this, ref input_position);
+
+    // Button 0 is the main-menu button, taking the whole touch; the stages' information buttons follow it.
+    int IBotonesPantalla.CantidadBotones => 1 + array_botones_info.Length;
+
+    GuiTexture IBotonesPantalla.Boton(int i) => i == 0 ? boton_menu_principal! : array_botones_info[i - 1];
+
+    ref bool IBotonesPantalla.Pulsado(int i) => ref i == 0 ? ref boton_menu_principal_pulsado : ref array_botones_info_pulsados[i - 1];
+
+    bool IBotonesPantalla.PuedePulsarse(int i) =>
+        i == 0 ? !cargando_escena && ElementoPantalla.Mostrado(boton_menu_principal) : ElementoPantalla.Mostrado(array_botones_info[i - 1]);
+
+    bool IBotonesPantalla.TomaElToque(int i) => i == 0;
+
+    void IBotonesPantalla.Soltado(int i)
     {
-        var botones = array_botones_info;
-        var marcas = array_botones_info_pulsados;
-
-        for (int t = 0; t < Input.TouchCount; t++)
+        if (i == 0)
         {
-            var touch = Input.GetTouch(t);
-            if (touch.Phase != TouchPhase.Began) continue;
-            input_position = touch.Position;
-            if (boton_menu_principal!.HitTest(input_position) && !cargando_escena && ElementoPantalla.Mostrado(boton_menu_principal))
-            {
-                boton_menu_principal_pulsado = true;
-                ElementoPantalla.SetAlpha(boton_menu_principal, 0.3f);
-                continue;
-            }
-            for (int i = 0; i < botones.Length; i++)
-            {
-                if (!botones[i].HitTest(input_position) || !ElementoPantalla.Mostrado(botones[i])) continue;
-                marcas[i] = true;
-                ElementoPantalla.SetAlpha(botones[i], 0.3f);
-            }
+            StartCoroutine(CargarEscena("EscenaMenuPrincipal"));
+            return;
         }
-
-        ControlOnOverBotones();
-
-        for (int t = 0; t < Input.TouchCount; t++)
-        {
-            var touch = Input.GetTouch(t);
-            if (touch.Phase != TouchPhase.Ended) continue;
-            input_position = touch.Position;
-            if (boton_menu_principal_pulsado)
-            {
-                boton_menu_principal_pulsado = false;
-                ElementoPantalla.SetAlpha(boton_menu_principal, 0.5f);
-                if (boton_menu_principal!.HitTest(input_position)) StartCoroutine(CargarEscena("EscenaMenuPrincipal"));
-                continue;
-            }
-            for (int i = 0; i < botones.Length; i++)
-            {
-                if (!marcas[i]) continue;
-                marcas[i] = false;
-                ElementoPantalla.SetAlpha(botones[i], 0.5f);
-                if (!botones[i].HitTest(input_position)) continue;
-                var panel = script_logica_panel_informacion_etapa!;
-                panel.DesactivarGUI();
-                sonido_desplazamiento_botones?.PlayOneShot(sonido_desplazamiento_botones.Clip, 1f);
-                panel.SetEtapa(i);
-                panel_informacion_etapa!.SetActive(true);
-                ActivarSonidoBoton();
-            }
-        }
+        var panel = script_logica_panel_informacion_etapa!;
+        panel.DesactivarGUI();
+        sonido_desplazamiento_botones?.PlayOneShot(sonido_desplazamiento_botones.Clip, 1f);
+        panel.SetEtapa(i - 1);
+        panel_informacion_etapa!.SetActive(true);
+        ActivarSonidoBoton();
     }
 
-    public void ControlOnOverBotones()
-    {
-        for (int t = 0; t < Input.TouchCount; t++)
-        {
-            input_position = Input.GetTouch(t).Position;
-            if (!boton_menu_principal!.HitTest(input_position)) ElementoPantalla.SetAlpha(boton_menu_principal, 0.5f);
-            for (int i = 0; i < array_botones_info.Length; i++)
-                if (!array_botones_info[i].HitTest(input_position)) ElementoPantalla.SetAlpha(array_botones_info[i], 0.5f);
-        }
-    }
+    public void ControlOnOverBotones() => ToquesBotones.ControlOnOver(this, ref input_position);
 
     public void ActivarSonidoBoton() => sonido_boton?.PlayOneShot(sonido_boton.Clip, 1f);
 
-    public IEnumerator CargarEscena(string escena)
-    {
-        if (cargando_escena) yield break;
-        cargando_escena = true;
-        var clip = sonido_boton?.Clip;
-        sonido_boton?.PlayOneShot(clip, 1f);
-        yield return new WaitSeconds(clip?.Length ?? 0f);
-        if (!CambioEscena.Cargar(escena)) cargando_escena = false;
-    }
+    public IEnumerator CargarEscena(string escena) => CambioEscena.CargarTrasClick(this, sonido_boton, escena);
+
+    ref bool IPantallaConCambioEscena.CargandoEscena => ref cargando_escena;
 }
 
 /// <summary>Places the calendar's top and bottom panels on either side of the screen's middle.</summary>

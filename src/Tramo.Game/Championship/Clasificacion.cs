@@ -8,7 +8,7 @@ using Tramo.Game.State;
 namespace Tramo.Game.Championship;
 
 /// <summary>The one button, back to the main menu, of the standings and the trophies screens.</summary>
-public sealed class LogicaEscenaClasificacion : Component
+public sealed class LogicaEscenaClasificacion : Component, IPantallaConCambioEscena
 {
     public GuiTexture? boton_menu_principal;
     public bool boton_menu_principal_pulsado;
@@ -24,15 +24,9 @@ public sealed class LogicaEscenaClasificacion : Component
 
     public void ControlOnOverBotones() => ToquesBotonUnico.ControlOnOver(boton_menu_principal!, ref input_position);
 
-    public IEnumerator CargarEscena(string escena)
-    {
-        if (cargando_escena) yield break;
-        cargando_escena = true;
-        var clip = sonido_boton?.Clip;
-        sonido_boton?.PlayOneShot(clip, 1f);
-        yield return new WaitSeconds(clip?.Length ?? 0f);
-        if (!CambioEscena.Cargar(escena)) cargando_escena = false;
-    }
+    public IEnumerator CargarEscena(string escena) => CambioEscena.CargarTrasClick(this, sonido_boton, escena);
+
+    ref bool IPantallaConCambioEscena.CargandoEscena => ref cargando_escena;
 }
 
 /// <summary>

@@ -10,7 +10,7 @@ namespace Tramo.Game.Championship;
 /// The career set-up: the team's and the manager's names typed on the on-screen keyboard (stored
 /// when leaving by the main-menu button), the car's colour and the team emblem (stored at once).
 /// </summary>
-public sealed class LogicaEscenaConfiguracionManager : Component
+public sealed class LogicaEscenaConfiguracionManager : Component, IPantallaConCambioEscena
 {
     /// <summary>The longest name, in characters.</summary>
     public const int LongitudMaximaNombre = 11;
@@ -214,13 +214,7 @@ public sealed class LogicaEscenaConfiguracionManager : Component
 
     public void ActivarSonidoBoton() => sonido_boton?.PlayOneShot(sonido_boton.Clip, 1f);
 
-    public IEnumerator CargarEscena(string escena)
-    {
-        if (cargando_escena) yield break;
-        cargando_escena = true;
-        var clip = sonido_boton?.Clip;
-        sonido_boton?.PlayOneShot(clip, 1f);
-        yield return new WaitSeconds(clip?.Length ?? 0f);
-        if (!CambioEscena.Cargar(escena)) cargando_escena = false;
-    }
+    public IEnumerator CargarEscena(string escena) => CambioEscena.CargarTrasClick(this, sonido_boton, escena);
+
+    ref bool IPantallaConCambioEscena.CargandoEscena => ref cargando_escena;
 }

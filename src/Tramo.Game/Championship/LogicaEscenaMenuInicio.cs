@@ -11,7 +11,7 @@ namespace Tramo.Game.Championship;
 /// pressed and released by the touch-button convention. The quit button works even while a
 /// scene change waits for its click.
 /// </summary>
-public sealed class LogicaEscenaMenuInicio : Component
+public sealed class LogicaEscenaMenuInicio : Component, IBotonesPantalla, IPantallaConCambioEscena
 {
     public bool boton_escena_pilotos_pulsado;
     public bool boton_escena_copilotos_pulsado;
@@ -95,47 +95,21 @@ public sealed class LogicaEscenaMenuInicio : Component
         }
     }
 
-    protected override void Update()
-    {
-        // Press: the first qualifying button in press order.
-        for (int t = 0; t < Input.TouchCount; t++)
-        {
-            var touch = Input.GetTouch(t);
-            if (touch.Phase != TouchPhase.Began) continue;
-            input_position = touch.Position;
-            for (int i = 0; i < botones.Length; i++)
-            {
-                var b = botones[i];
-                if (!b.HitTest(input_position)) continue;
-                if (i != Salir && cargando_escena) continue;
-                if (!ElementoPantalla.Mostrado(b)) continue;
-                Marca(i) = true;
-                ElementoPantalla.SetAlpha(b, 0.3f);
-                break;
-            }
-        }
+    protected override void Update() => ToquesBotones.Actualizar(this, ref input_position);
 
-        ControlOnOverBotones();
+    // Each touch presses and releases the first button it finds, in index order.
+    int IBotonesPantalla.CantidadBotones => botones.Length;
 
-        // Release: the first marked button in release order takes this touch.
-        for (int t = 0; t < Input.TouchCount; t++)
-        {
-            var touch = Input.GetTouch(t);
-            if (touch.Phase != TouchPhase.Ended) continue;
-            input_position = touch.Position;
-            for (int i = 0; i < botones.Length; i++)
-            {
-                if (!Marca(i)) continue;
-                // The quit button's release counts only while its own object is active.
-                if (i == Salir && !botones[i].GameObject.ActiveSelf) continue;
-                var b = botones[i];
-                Marca(i) = false;
-                ElementoPantalla.SetAlpha(b, 0.5f);
-                if (b.HitTest(input_position)) Accion(i);
-                break;
-            }
-        }
-    }
+    GuiTexture IBotonesPantalla.Boton(int i) => botones[i];
+
+    ref bool IBotonesPantalla.Pulsado(int i) => ref Marca(i);
+
+    bool IBotonesPantalla.PuedePulsarse(int i) => (i == Salir || !cargando_escena) && ElementoPantalla.Mostrado(botones[i]);
+
+    // The quit button's release counts only while its own object is active.
+    bool IBotonesPantalla.PuedeSoltarse(int i) => i != Salir || botones[i].GameObject.ActiveSelf;
+
+    void IBotonesPantalla.Soltado(int i) => Accion(i);
 
     private void Accion(int i)
     {
@@ -143,29 +117,14 @@ public sealed class LogicaEscenaMenuInicio : Component
         StartCoroutine(CargarEscena(Escenas[i]!));
     }
 
-    public void ControlOnOverBotones()
-    {
-        for (int t = 0; t < Input.TouchCount; t++)
-        {
-            input_position = Input.GetTouch(t).Position;
-            foreach (var b in botones)
-                if (!b.HitTest(input_position)) ElementoPantalla.SetAlpha(b, 0.5f);
-        }
-    }
+    public void ControlOnOverBotones() => ToquesBotones.ControlOnOver(this, ref input_position);
 
     public void ActivarSonidoBoton() => sonido_boton?.PlayOneShot(sonido_boton.Clip, 1f);
 
     /// <summary>Nothing to adjust on this screen.</summary>
     public void AjustesGUI() { }
 
-    public IEnumerator CargarEscena(string escena)
-    {
-        if (cargando_escena) yield break;
-        cargando_escena = true;
-        var clip = sonido_boton?.Clip;
-        sonido_boton?.PlayOneShot(clip, 1f);
-        yield return new WaitSeconds(clip?.Length ?? 0f);
-        // A screen that does not exist yet: the engine logs its name and the menu stays usable.
-        if (!CambioEscena.Cargar(escena)) cargando_escena = false;
-    }
+    public IEnumerator CargarEscena(string escena) => CambioEscena.CargarTrasClick(this, sonido_boton, escena);
+
+    ref bool IPantallaConCambioEscena.CargandoEscena => ref cargando_escena;
 }

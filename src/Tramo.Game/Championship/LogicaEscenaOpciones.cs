@@ -11,7 +11,7 @@ namespace Tramo.Game.Championship;
 /// The options screen: tapping a language switches every text at once and saves it; leaving by
 /// the main-menu button confirms it for the next starts.
 /// </summary>
-public sealed class LogicaEscenaOpciones : Component
+public sealed class LogicaEscenaOpciones : Component, IBotonesPantalla, IPantallaConCambioEscena
 {
     public GuiTexture? boton_menu_principal;
     public GuiTexture[] array_bordes_seleccion_idiomas = [];
@@ -29,60 +29,33 @@ public sealed class LogicaEscenaOpciones : Component
         if (s == 0 || s == 1) ActivarBordeSeleccionIdioma(s);
     }
 
-    protected override void Update()
+    protected override void Update() => ToquesBotones.Actualizar(this, ref input_position);
+
+    // Button 0 is the main-menu button, taking the whole touch; the language borders follow it.
+    int IBotonesPantalla.CantidadBotones => 1 + array_bordes_seleccion_idiomas.Length;
+
+    GuiTexture IBotonesPantalla.Boton(int i) => i == 0 ? boton_menu_principal! : array_bordes_seleccion_idiomas[i - 1];
+
+    ref bool IBotonesPantalla.Pulsado(int i) =>
+        ref i == 0 ? ref boton_menu_principal_pulsado : ref array_bordes_seleccion_idiomas_pulsados[i - 1];
+
+    bool IBotonesPantalla.PuedePulsarse(int i) => i != 0 || !cargando_escena;
+
+    bool IBotonesPantalla.TomaElToque(int i) => i == 0;
+
+    // A language border dimmed by a press stays dimmed until the finger lifts.
+    bool IBotonesPantalla.SeIluminaFuera(int i) => i == 0;
+
+    void IBotonesPantalla.Soltado(int i)
     {
-        var bordes = array_bordes_seleccion_idiomas;
-        var marcas = array_bordes_seleccion_idiomas_pulsados;
-        for (int t = 0; t < Input.TouchCount; t++)
+        if (i == 0)
         {
-            var touch = Input.GetTouch(t);
-            if (touch.Phase != TouchPhase.Began) continue;
-            input_position = touch.Position;
-            if (boton_menu_principal!.HitTest(input_position) && !cargando_escena)
-            {
-                boton_menu_principal_pulsado = true;
-                ElementoPantalla.SetAlpha(boton_menu_principal, 0.3f);
-                continue;
-            }
-            for (int i = 0; i < bordes.Length; i++)
-            {
-                if (!bordes[i].HitTest(input_position)) continue;
-                marcas[i] = true;
-                ElementoPantalla.SetAlpha(bordes[i], 0.3f);
-            }
+            VariablesGlobales.SetIdiomaEstablecido();
+            StartCoroutine(CargarEscena("EscenaMenuPrincipal"));
+            return;
         }
-
-        ControlOnOverBotones();
-
-        for (int t = 0; t < Input.TouchCount; t++)
-        {
-            var touch = Input.GetTouch(t);
-            if (touch.Phase != TouchPhase.Ended) continue;
-            input_position = touch.Position;
-            if (boton_menu_principal_pulsado)
-            {
-                boton_menu_principal_pulsado = false;
-                ElementoPantalla.SetAlpha(boton_menu_principal, 0.5f);
-                if (boton_menu_principal!.HitTest(input_position))
-                {
-                    VariablesGlobales.SetIdiomaEstablecido();
-                    StartCoroutine(CargarEscena("EscenaMenuPrincipal"));
-                }
-                continue;
-            }
-            for (int i = 0; i < bordes.Length; i++)
-            {
-                if (!marcas[i]) continue;
-                bool acierto = bordes[i].HitTest(input_position);
-                marcas[i] = false;
-                ElementoPantalla.SetAlpha(bordes[i], 0.5f);
-                if (acierto)
-                {
-                    ActivarSonidoBoton();
-                    ActivarBordeSeleccionIdioma(i);
-                }
-            }
-        }
+        ActivarSonidoBoton();
+        ActivarBordeSeleccionIdioma(i - 1);
     }
 
     public void ActivarBordeSeleccionIdioma(int indice)
@@ -94,24 +67,11 @@ public sealed class LogicaEscenaOpciones : Component
         array_bordes_seleccion_idiomas[indice].GameObject.SetActive(true);
     }
 
-    public void ControlOnOverBotones()
-    {
-        for (int t = 0; t < Input.TouchCount; t++)
-        {
-            input_position = Input.GetTouch(t).Position;
-            if (!boton_menu_principal!.HitTest(input_position)) ElementoPantalla.SetAlpha(boton_menu_principal, 0.5f);
-        }
-    }
+    public void ControlOnOverBotones() => ToquesBotones.ControlOnOver(this, ref input_position);
 
     public void ActivarSonidoBoton() => sonido_boton?.PlayOneShot(sonido_boton.Clip, 1f);
 
-    public IEnumerator CargarEscena(string escena)
-    {
-        if (cargando_escena) yield break;
-        cargando_escena = true;
-        var clip = sonido_boton?.Clip;
-        sonido_boton?.PlayOneShot(clip, 1f);
-        yield return new WaitSeconds(clip?.Length ?? 0f);
-        if (!CambioEscena.Cargar(escena)) cargando_escena = false;
-    }
+    public IEnumerator CargarEscena(string escena) => CambioEscena.CargarTrasClick(this, sonido_boton, escena);
+
+    ref bool IPantallaConCambioEscena.CargandoEscena => ref cargando_escena;
 }

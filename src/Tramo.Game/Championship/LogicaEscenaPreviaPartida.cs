@@ -12,7 +12,7 @@ namespace Tramo.Game.Championship;
 /// map, its country and the 32 stage icons (done, pending, the next one glowing), and drives the
 /// start, continue and car set-up buttons.
 /// </summary>
-public sealed class LogicaEscenaPreviaPartida : Component
+public sealed class LogicaEscenaPreviaPartida : Component, IBotonesPantalla, IPantallaConCambioEscena
 {
     public const string EscenaDesarrolloCoche = "EscenaDesarrolloCoche";
 
@@ -57,63 +57,52 @@ public sealed class LogicaEscenaPreviaPartida : Component
         EstablecerTipoTerrenoIconos();
     }
 
-    protected override void Update()
+    protected override void Update() => ToquesBotones.Actualizar(this, ref input_position);
+
+    // Start the rally (0), continue (1), car set-up (2); each touch presses and releases the first it finds.
+    private const int IniciarRally = 0, Continuar = 1, ConfigurarCoche = 2;
+
+    int IBotonesPantalla.CantidadBotones => 3;
+
+    GuiTexture IBotonesPantalla.Boton(int i) => Boton(i);
+
+    private GuiTexture Boton(int i) => i switch
     {
-        for (int i = 0; i < Input.TouchCount; i++)
+        IniciarRally => boton_iniciar_rally,
+        Continuar => boton_continuar,
+        _ => boton_configurar_coche,
+    };
+
+    ref bool IBotonesPantalla.Pulsado(int i)
+    {
+        switch (i)
         {
-            var t = Input.GetTouch(i);
-            if (t.Phase != TouchPhase.Began) continue;
-            input_position = t.Position;
-            if (boton_iniciar_rally.HitTest(input_position) && !cargando_escena && ElementoPantalla.Mostrado(boton_iniciar_rally))
-            {
-                boton_iniciar_rally_pulsado = true;
-                ElementoPantalla.SetAlpha(boton_iniciar_rally, 0.3f);
-            }
-            else if (boton_continuar.HitTest(input_position) && !cargando_escena && ElementoPantalla.Mostrado(boton_continuar))
-            {
-                boton_continuar_pulsado = true;
-                ElementoPantalla.SetAlpha(boton_continuar, 0.3f);
-            }
-            else if (boton_configurar_coche.HitTest(input_position) && ElementoPantalla.Mostrado(boton_configurar_coche))
-            {
-                boton_configurar_coche_pulsado = true;
-                ElementoPantalla.SetAlpha(boton_configurar_coche, 0.3f);
-            }
+            case IniciarRally: return ref boton_iniciar_rally_pulsado;
+            case Continuar: return ref boton_continuar_pulsado;
+            default: return ref boton_configurar_coche_pulsado;
         }
-        ControlOnOverBotones();
-        for (int i = 0; i < Input.TouchCount; i++)
+    }
+
+    // Starting and continuing take no press while a scene is loading; the set-up always does.
+    bool IBotonesPantalla.PuedePulsarse(int i) =>
+        (i == ConfigurarCoche || !cargando_escena) && ElementoPantalla.Mostrado(Boton(i));
+
+    void IBotonesPantalla.Soltado(int i)
+    {
+        switch (i)
         {
-            var t = Input.GetTouch(i);
-            if (t.Phase != TouchPhase.Ended) continue;
-            input_position = t.Position;
-            if (boton_iniciar_rally_pulsado)
-            {
-                boton_iniciar_rally_pulsado = false;
-                ElementoPantalla.SetAlpha(boton_iniciar_rally, 0.5f);
-                if (boton_iniciar_rally.HitTest(input_position))
-                {
-                    gui_escena.SetActive(false);
-                    mensaje_loading.SetActive(true);
-                    StartCoroutine(CargarEscena(VariablesGlobales.EtapaACargar()));
-                }
-            }
-            else if (boton_continuar_pulsado)
-            {
-                boton_continuar_pulsado = false;
-                ElementoPantalla.SetAlpha(boton_continuar, 0.5f);
-                if (boton_continuar.HitTest(input_position))
-                {
-                    gui_escena.SetActive(false);
-                    gui_ver_video.SetActive(true);
-                }
-            }
-            else if (boton_configurar_coche_pulsado)
-            {
-                boton_configurar_coche_pulsado = false;
-                ElementoPantalla.SetAlpha(boton_configurar_coche, 0.5f);
-                if (boton_configurar_coche.HitTest(input_position))
-                    StartCoroutine(CargarEscena(EscenaDesarrolloCoche));
-            }
+            case IniciarRally:
+                gui_escena.SetActive(false);
+                mensaje_loading.SetActive(true);
+                StartCoroutine(CargarEscena(VariablesGlobales.EtapaACargar()));
+                break;
+            case Continuar:
+                gui_escena.SetActive(false);
+                gui_ver_video.SetActive(true);
+                break;
+            default:
+                StartCoroutine(CargarEscena(EscenaDesarrolloCoche));
+                break;
         }
     }
 
@@ -168,26 +157,11 @@ public sealed class LogicaEscenaPreviaPartida : Component
         }
     }
 
-    public void ControlOnOverBotones()
-    {
-        for (int i = 0; i < Input.TouchCount; i++)
-        {
-            input_position = Input.GetTouch(i).Position;
-            if (!boton_iniciar_rally.HitTest(input_position)) ElementoPantalla.SetAlpha(boton_iniciar_rally, 0.5f);
-            if (!boton_continuar.HitTest(input_position)) ElementoPantalla.SetAlpha(boton_continuar, 0.5f);
-            if (!boton_configurar_coche.HitTest(input_position)) ElementoPantalla.SetAlpha(boton_configurar_coche, 0.5f);
-        }
-    }
+    public void ControlOnOverBotones() => ToquesBotones.ControlOnOver(this, ref input_position);
 
-    public IEnumerator CargarEscena(string escena)
-    {
-        if (cargando_escena) yield break;
-        cargando_escena = true;
-        sonido_boton.PlayOneShot(sonido_boton.Clip, 1f);
-        yield return new WaitSeconds(sonido_boton.Clip?.Length ?? 0f);
-        // A screen that is not there: the engine logs its name and this screen stays usable.
-        if (!CambioEscena.Cargar(escena)) cargando_escena = false;
-    }
+    public IEnumerator CargarEscena(string escena) => CambioEscena.CargarTrasClick(this, sonido_boton, escena);
+
+    ref bool IPantallaConCambioEscena.CargandoEscena => ref cargando_escena;
 }
 
 /// <summary>Stacks the pre-race screen's panel backgrounds from the top of its centred main panel.</summary>

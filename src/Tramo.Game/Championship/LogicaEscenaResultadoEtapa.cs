@@ -15,7 +15,7 @@ namespace Tramo.Game.Championship;
 /// pays the prizes and the sponsors, fills the screen and moves the stage counter on. Its one
 /// button leads to the championship summary after the 32nd stage, else to the intermediate screen.
 /// </summary>
-public sealed class LogicaEscenaResultadoEtapa : Component
+public sealed class LogicaEscenaResultadoEtapa : Component, IPantallaConCambioEscena
 {
     public const string EscenaResumenCampeonato = "EscenaResumenCampeonato";
     public const string EscenaIntermedia = "EscenaIntermediaIntersticial";
@@ -237,15 +237,9 @@ public sealed class LogicaEscenaResultadoEtapa : Component
         guitext_valor_puntos.Text = puntos_conseguidos.ToString(CultureInfo.InvariantCulture);
     }
 
-    public IEnumerator CargarEscena(string escena)
-    {
-        if (cargando_escena) yield break;
-        cargando_escena = true;
-        sonido_boton.PlayOneShot(sonido_boton.Clip, 1f);
-        yield return new WaitSeconds(sonido_boton.Clip?.Length ?? 0f);
-        // A screen that is not there: the engine logs its name and this screen stays usable.
-        if (!CambioEscena.Cargar(escena)) cargando_escena = false;
-    }
+    public IEnumerator CargarEscena(string escena) => CambioEscena.CargarTrasClick(this, sonido_boton, escena);
+
+    ref bool IPantallaConCambioEscena.CargandoEscena => ref cargando_escena;
 }
 
 /// <summary>Reveals the rows of the result list one after another, then pops the money figure.</summary>

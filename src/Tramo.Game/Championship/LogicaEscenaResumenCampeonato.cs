@@ -9,7 +9,7 @@ namespace Tramo.Game.Championship;
 /// The championship summary's one button: back to the main menu through the intermediate screen.
 /// The title, its prize and the counters were settled by the last stage's result.
 /// </summary>
-public sealed class LogicaEscenaResumenCampeonato : Component
+public sealed class LogicaEscenaResumenCampeonato : Component, IPantallaConCambioEscena
 {
     public const string EscenaIntermedia = "EscenaIntermediaIntersticial";
 
@@ -27,13 +27,7 @@ public sealed class LogicaEscenaResumenCampeonato : Component
 
     public void ControlOnOverBotones() => ToquesBotonUnico.ControlOnOver(boton_menu_principal, ref input_position);
 
-    public IEnumerator CargarEscena(string escena)
-    {
-        if (cargando_escena) yield break;
-        cargando_escena = true;
-        sonido_boton.PlayOneShot(sonido_boton.Clip, 1f);
-        yield return new WaitSeconds(sonido_boton.Clip?.Length ?? 0f);
-        // A screen that is not there: the engine logs its name and this screen stays usable.
-        if (!CambioEscena.Cargar(escena)) cargando_escena = false;
-    }
+    public IEnumerator CargarEscena(string escena) => CambioEscena.CargarTrasClick(this, sonido_boton, escena);
+
+    ref bool IPantallaConCambioEscena.CargandoEscena => ref cargando_escena;
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using Tramo.Engine;
 
 namespace Tramo.Game.Gui;
@@ -17,4 +18,26 @@ public static class CambioEscena
         w.LoadScene(escena);
         return existe;
     }
+
+    /// <summary>
+    /// A screen's button-driven scene change: plays the button's click, waits for it to finish and
+    /// loads the scene. While a change is under way a second one is ignored; a scene that does not
+    /// exist lets the screen's buttons work again.
+    /// </summary>
+    internal static IEnumerator CargarTrasClick(IPantallaConCambioEscena pantalla, AudioSource? sonido, string escena)
+    {
+        if (pantalla.CargandoEscena) yield break;
+        pantalla.CargandoEscena = true;
+        var clip = sonido?.Clip;
+        sonido?.PlayOneShot(clip, 1f);
+        yield return new WaitSeconds(clip?.Length ?? 0f);
+        if (!Cargar(escena)) pantalla.CargandoEscena = false;
+    }
+}
+
+/// <summary>A screen whose buttons change scene after their click, one change at a time.</summary>
+internal interface IPantallaConCambioEscena
+{
+    /// <summary>The screen's own flag: set while a change waits for its click or loads.</summary>
+    ref bool CargandoEscena { get; }
 }

@@ -11,7 +11,7 @@ namespace Tramo.Game.Race;
 /// as it stands, and one button returns to the main menu. Stage buttons take a press only while
 /// shown; the main-menu button takes none while a scene is loading.
 /// </summary>
-public sealed class LogicaPruebasEscenasJugables : Component
+public sealed class LogicaPruebasEscenasJugables : Component, IBotonesPantalla, IPantallaConCambioEscena
 {
     public GuiTexture boton_menu_principal = null!;
     public bool boton_menu_principal_pulsado;
@@ -23,56 +23,32 @@ public sealed class LogicaPruebasEscenasJugables : Component
 
     protected override void Start() => array_botones_etapa_pulsados = new bool[array_botones_etapa.Length];
 
-    protected override void Update()
+    protected override void Update() => ToquesBotones.Actualizar(this, ref input_position);
+
+    // Button 0 is the main-menu button, taking the whole touch; the stage buttons follow it.
+    int IBotonesPantalla.CantidadBotones => 1 + array_botones_etapa.Length;
+
+    GuiTexture IBotonesPantalla.Boton(int i) => i == 0 ? boton_menu_principal : array_botones_etapa[i - 1];
+
+    ref bool IBotonesPantalla.Pulsado(int i) => ref i == 0 ? ref boton_menu_principal_pulsado : ref array_botones_etapa_pulsados[i - 1];
+
+    bool IBotonesPantalla.PuedePulsarse(int i) => i == 0 ? !cargando_escena : array_botones_etapa[i - 1].GameObject.ActiveInHierarchy;
+
+    bool IBotonesPantalla.TomaElToque(int i) => i == 0;
+
+    void IBotonesPantalla.Soltado(int i)
     {
-        for (int t = 0; t < Input.TouchCount; t++)
+        if (i == 0)
         {
-            var touch = Input.GetTouch(t);
-            if (touch.Phase != TouchPhase.Began) continue;
-            input_position = touch.Position;
-            if (boton_menu_principal.HitTest(input_position) && !cargando_escena)
-            {
-                boton_menu_principal_pulsado = true;
-                ElementoPantalla.SetAlpha(boton_menu_principal, 0.3f);
-                continue;
-            }
-            for (int i = 0; i < array_botones_etapa.Length; i++)
-            {
-                var b = array_botones_etapa[i];
-                if (!b.HitTest(input_position) || !b.GameObject.ActiveInHierarchy) continue;
-                array_botones_etapa_pulsados[i] = true;
-                ElementoPantalla.SetAlpha(b, 0.3f);
-            }
+            // Released over it, the button keeps its mark while the menu loads.
+            boton_menu_principal_pulsado = true;
+            StartCoroutine(CargarEscena("EscenaMenuPrincipal"));
+            return;
         }
-
-        ControlOnOverBotones();
-
-        for (int t = 0; t < Input.TouchCount; t++)
-        {
-            var touch = Input.GetTouch(t);
-            if (touch.Phase != TouchPhase.Ended) continue;
-            input_position = touch.Position;
-            if (boton_menu_principal_pulsado)
-            {
-                ElementoPantalla.SetAlpha(boton_menu_principal, 0.5f);
-                // Released over it, the button keeps its mark while the menu loads.
-                if (boton_menu_principal.HitTest(input_position)) StartCoroutine(CargarEscena("EscenaMenuPrincipal"));
-                else boton_menu_principal_pulsado = false;
-                continue;
-            }
-            for (int i = 0; i < array_botones_etapa.Length; i++)
-            {
-                if (!array_botones_etapa_pulsados[i]) continue;
-                array_botones_etapa_pulsados[i] = false;
-                var b = array_botones_etapa[i];
-                if (b.HitTest(input_position))
-                {
-                    CargaEtapa(i);
-                    ActivarSonidoBoton();
-                }
-                else ElementoPantalla.SetAlpha(b, 0.5f);
-            }
-        }
+        // A stage button released over itself stays dimmed while its race loads.
+        ElementoPantalla.SetAlpha(array_botones_etapa[i - 1], 0.3f);
+        CargaEtapa(i - 1);
+        ActivarSonidoBoton();
     }
 
     /// <summary>Loads the race of stage <paramref name="i"/> (0 to 31); any other number does nothing.</summary>
@@ -82,26 +58,11 @@ public sealed class LogicaPruebasEscenasJugables : Component
         StartCoroutine(CargarEscena(VariablesGlobales.array_nombres_escenas_etapas[i]));
     }
 
-    public IEnumerator CargarEscena(string escena)
-    {
-        if (cargando_escena) yield break;
-        cargando_escena = true;
-        var clip = sonido_boton.Clip;
-        sonido_boton.PlayOneShot(clip, 1f);
-        yield return new WaitSeconds(clip?.Length ?? 0f);
-        if (!CambioEscena.Cargar(escena)) cargando_escena = false;
-    }
+    public IEnumerator CargarEscena(string escena) => CambioEscena.CargarTrasClick(this, sonido_boton, escena);
+
+    ref bool IPantallaConCambioEscena.CargandoEscena => ref cargando_escena;
 
     public void ActivarSonidoBoton() => sonido_boton.PlayOneShot(sonido_boton.Clip, 1f);
 
-    public void ControlOnOverBotones()
-    {
-        for (int t = 0; t < Input.TouchCount; t++)
-        {
-            input_position = Input.GetTouch(t).Position;
-            if (!boton_menu_principal.HitTest(input_position)) ElementoPantalla.SetAlpha(boton_menu_principal, 0.5f);
-            for (int i = 0; i < array_botones_etapa.Length; i++)
-                if (!array_botones_etapa[i].HitTest(input_position)) ElementoPantalla.SetAlpha(array_botones_etapa[i], 0.5f);
-        }
-    }
+    public void ControlOnOverBotones() => ToquesBotones.ControlOnOver(this, ref input_position);
 }

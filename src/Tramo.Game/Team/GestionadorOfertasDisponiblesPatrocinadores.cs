@@ -9,7 +9,7 @@ namespace Tramo.Game.Team;
 /// The offers panel shared by the six slots: two offer cards with a sign button each. Signing pays
 /// the advance, puts the slot under contract for the sponsor's full length and closes the panel.
 /// </summary>
-public sealed class GestionadorOfertasDisponiblesPatrocinadores : Component
+public sealed class GestionadorOfertasDisponiblesPatrocinadores : Component, IBotonesPantalla
 {
     public GuiTexture? boton_contratar_0;
     public bool boton_contratar_0_pulsado;
@@ -22,46 +22,18 @@ public sealed class GestionadorOfertasDisponiblesPatrocinadores : Component
     public GestionadorSlotPatrocinadores[] array_script_gestionadores_slots = [];
     public HUDDineroBarraSuperior? script_hud_dinero;
 
-    protected override void Update()
-    {
-        for (int t = 0; t < Input.TouchCount; t++)
-        {
-            var touch = Input.GetTouch(t);
-            if (touch.Phase != TouchPhase.Began) continue;
-            input_position = touch.Position;
-            if (boton_contratar_0!.HitTest(input_position) && ElementoPantalla.Mostrado(boton_contratar_0))
-            {
-                boton_contratar_0_pulsado = true;
-                ElementoPantalla.SetAlpha(boton_contratar_0, 0.3f);
-            }
-            else if (boton_contratar_1!.HitTest(input_position) && ElementoPantalla.Mostrado(boton_contratar_1))
-            {
-                boton_contratar_1_pulsado = true;
-                ElementoPantalla.SetAlpha(boton_contratar_1, 0.3f);
-            }
-        }
+    protected override void Update() => ToquesBotones.Actualizar(this, ref input_position);
 
-        ControlOnOverBotones();
+    // The two offers' sign buttons; each touch presses and releases the first it finds.
+    int IBotonesPantalla.CantidadBotones => 2;
 
-        for (int t = 0; t < Input.TouchCount; t++)
-        {
-            var touch = Input.GetTouch(t);
-            if (touch.Phase != TouchPhase.Ended) continue;
-            input_position = touch.Position;
-            if (boton_contratar_0_pulsado)
-            {
-                boton_contratar_0_pulsado = false;
-                ElementoPantalla.SetAlpha(boton_contratar_0, 0.5f);
-                if (boton_contratar_0!.HitTest(input_position)) Firmar(0);
-            }
-            else if (boton_contratar_1_pulsado)
-            {
-                boton_contratar_1_pulsado = false;
-                ElementoPantalla.SetAlpha(boton_contratar_1, 0.5f);
-                if (boton_contratar_1!.HitTest(input_position)) Firmar(1);
-            }
-        }
-    }
+    GuiTexture IBotonesPantalla.Boton(int i) => i == 0 ? boton_contratar_0! : boton_contratar_1!;
+
+    ref bool IBotonesPantalla.Pulsado(int i) => ref i == 0 ? ref boton_contratar_0_pulsado : ref boton_contratar_1_pulsado;
+
+    bool IBotonesPantalla.PuedePulsarse(int i) => ElementoPantalla.Mostrado(i == 0 ? boton_contratar_0 : boton_contratar_1);
+
+    void IBotonesPantalla.Soltado(int i) => Firmar(i);
 
     private void Firmar(int k)
     {
@@ -87,15 +59,7 @@ public sealed class GestionadorOfertasDisponiblesPatrocinadores : Component
 
     public void ActivarSonidoBoton() => sonido_boton?.PlayOneShot(sonido_boton.Clip, 1f);
 
-    public void ControlOnOverBotones()
-    {
-        for (int t = 0; t < Input.TouchCount; t++)
-        {
-            input_position = Input.GetTouch(t).Position;
-            if (!boton_contratar_0!.HitTest(input_position)) ElementoPantalla.SetAlpha(boton_contratar_0, 0.5f);
-            if (!boton_contratar_1!.HitTest(input_position)) ElementoPantalla.SetAlpha(boton_contratar_1, 0.5f);
-        }
-    }
+    public void ControlOnOverBotones() => ToquesBotones.ControlOnOver(this, ref input_position);
 }
 
 /// <summary>Stacks an offer card's lines from its sign button up to the sponsor's icon (only y changes).</summary>

@@ -221,7 +221,7 @@ public sealed class GestionadorSlotPatrocinadores : Component
 }
 
 /// <summary>The sponsors screen's controller: its main-menu button.</summary>
-public sealed class LogicaEscenaPatrocinadores : Component
+public sealed class LogicaEscenaPatrocinadores : Component, IPantallaConCambioEscena
 {
     public GuiTexture? boton_menu_principal;
     public bool boton_menu_principal_pulsado;
@@ -239,15 +239,9 @@ public sealed class LogicaEscenaPatrocinadores : Component
 
     public void ControlOnOverBotones() => ToquesBotonUnico.ControlOnOver(boton_menu_principal!, ref input_position);
 
-    public IEnumerator CargarEscena(string escena)
-    {
-        if (cargando_escena) yield break;
-        cargando_escena = true;
-        var clip = sonido_boton?.Clip;
-        sonido_boton?.PlayOneShot(clip, 1f);
-        yield return new WaitSeconds(clip?.Length ?? 0f);
-        if (!CambioEscena.Cargar(escena)) cargando_escena = false;
-    }
+    public IEnumerator CargarEscena(string escena) => CambioEscena.CargarTrasClick(this, sonido_boton, escena);
+
+    ref bool IPantallaConCambioEscena.CargandoEscena => ref cargando_escena;
 }
 
 /// <summary>Stacks the three rows of slots in the slot area and the block titles above them (only y changes).</summary>

@@ -12,7 +12,7 @@ namespace Tramo.Game.Team;
 /// four levels the screen stores the infrastructure level (part of the research level) and the
 /// checkpoint stop time (only the two training categories shorten it).
 /// </summary>
-public sealed class LogicaEscenaDesarrolloInfraestructura : Component
+public sealed class LogicaEscenaDesarrolloInfraestructura : Component, IBotonesPantalla, IPantallaConCambioEscena
 {
     public const int MejorasPorCategoria = 16;
 
@@ -115,45 +115,23 @@ public sealed class LogicaEscenaDesarrolloInfraestructura : Component
         }
     }
 
-    protected override void Update()
+    protected override void Update() => ToquesBotones.Actualizar(this, ref input_position);
+
+    // Each touch presses and releases the first button it finds, in index order.
+    int IBotonesPantalla.CantidadBotones => botones.Length;
+
+    GuiTexture IBotonesPantalla.Boton(int i) => botones[i];
+
+    ref bool IBotonesPantalla.Pulsado(int i) => ref Marca(i);
+
+    // A category with all its upgrades bought takes no press.
+    bool IBotonesPantalla.PuedePulsarse(int i) =>
+        !cargando_escena && (i == 0 || Nivel(i - 1) != MejorasPorCategoria) && ElementoPantalla.Mostrado(botones[i]);
+
+    void IBotonesPantalla.Soltado(int i)
     {
-        for (int t = 0; t < Input.TouchCount; t++)
-        {
-            var touch = Input.GetTouch(t);
-            if (touch.Phase != TouchPhase.Began) continue;
-            input_position = touch.Position;
-            for (int i = 0; i < botones.Length; i++)
-            {
-                var b = botones[i];
-                if (!b.HitTest(input_position) || cargando_escena) continue;
-                if (i > 0 && Nivel(i - 1) == MejorasPorCategoria) continue;
-                if (!ElementoPantalla.Mostrado(b)) continue;
-                Marca(i) = true;
-                ElementoPantalla.SetAlpha(b, 0.3f);
-                break;
-            }
-        }
-
-        ControlOnOverBotones();
-
-        for (int t = 0; t < Input.TouchCount; t++)
-        {
-            var touch = Input.GetTouch(t);
-            if (touch.Phase != TouchPhase.Ended) continue;
-            input_position = touch.Position;
-            for (int i = 0; i < botones.Length; i++)
-            {
-                if (!Marca(i)) continue;
-                Marca(i) = false;
-                ElementoPantalla.SetAlpha(botones[i], 0.5f);
-                if (botones[i].HitTest(input_position))
-                {
-                    if (i == 0) StartCoroutine(CargarEscena("EscenaMenuPrincipal"));
-                    else IntentarMejora(i - 1);
-                }
-                break;
-            }
-        }
+        if (i == 0) StartCoroutine(CargarEscena("EscenaMenuPrincipal"));
+        else IntentarMejora(i - 1);
     }
 
     private void IntentarMejora(int categoria)
@@ -196,29 +174,15 @@ public sealed class LogicaEscenaDesarrolloInfraestructura : Component
         script_texto_escena_desarrollo_infraestructura?.EstablecerTexto();
     }
 
-    public void ControlOnOverBotones()
-    {
-        for (int t = 0; t < Input.TouchCount; t++)
-        {
-            input_position = Input.GetTouch(t).Position;
-            foreach (var b in botones)
-                if (!b.HitTest(input_position)) ElementoPantalla.SetAlpha(b, 0.5f);
-        }
-    }
+    public void ControlOnOverBotones() => ToquesBotones.ControlOnOver(this, ref input_position);
 
     public void ActivarSonidoComprarMejora() => sonido_comprar_mejora?.PlayOneShot(sonido_comprar_mejora.Clip, 1f);
 
     public void ActivarSonidoBoton() => sonido_boton?.PlayOneShot(sonido_boton.Clip, 1f);
 
-    public IEnumerator CargarEscena(string escena)
-    {
-        if (cargando_escena) yield break;
-        cargando_escena = true;
-        var clip = sonido_boton?.Clip;
-        sonido_boton?.PlayOneShot(clip, 1f);
-        yield return new WaitSeconds(clip?.Length ?? 0f);
-        if (!CambioEscena.Cargar(escena)) cargando_escena = false;
-    }
+    public IEnumerator CargarEscena(string escena) => CambioEscena.CargarTrasClick(this, sonido_boton, escena);
+
+    ref bool IPantallaConCambioEscena.CargandoEscena => ref cargando_escena;
 }
 
 /// <summary>Stacks the four category rows in their two columns (only y changes).</summary>

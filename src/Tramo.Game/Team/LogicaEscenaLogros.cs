@@ -7,7 +7,7 @@ using Tramo.Game.State;
 namespace Tramo.Game.Team;
 
 /// <summary>The achievements screen's controller: its main-menu button.</summary>
-public sealed class LogicaEscenaLogros : Component
+public sealed class LogicaEscenaLogros : Component, IPantallaConCambioEscena
 {
     public GuiTexture? boton_menu_principal;
     public bool boton_menu_principal_pulsado;
@@ -23,15 +23,9 @@ public sealed class LogicaEscenaLogros : Component
 
     public void ControlOnOverBotones() => ToquesBotonUnico.ControlOnOver(boton_menu_principal!, ref input_position);
 
-    public IEnumerator CargarEscena(string escena)
-    {
-        if (cargando_escena) yield break;
-        cargando_escena = true;
-        var clip = sonido_boton?.Clip;
-        sonido_boton?.PlayOneShot(clip, 1f);
-        yield return new WaitSeconds(clip?.Length ?? 0f);
-        if (!CambioEscena.Cargar(escena)) cargando_escena = false;
-    }
+    public IEnumerator CargarEscena(string escena) => CambioEscena.CargarTrasClick(this, sonido_boton, escena);
+
+    ref bool IPantallaConCambioEscena.CargandoEscena => ref cargando_escena;
 }
 
 /// <summary>Shows each achievement's own icon when it is unlocked and the empty icon when not, once.</summary>

@@ -11,7 +11,7 @@ namespace Tramo.Game.Team;
 /// a hire button that opens its confirmation panel; the hired candidate's panel is always shown
 /// and its hire button hidden.
 /// </summary>
-public sealed class LogicaEscenasMenusContratacion : Component
+public sealed class LogicaEscenasMenusContratacion : Component, IBotonesPantalla, IPantallaConCambioEscena
 {
     public TipoElementoContratado tipo_elemento;
     public int[] costes_contratacion = [];
@@ -53,56 +53,33 @@ public sealed class LogicaEscenasMenusContratacion : Component
         _ => VariablesGlobales.GetIngenieroContratado(),
     };
 
-    protected override void Update()
+    protected override void Update() => ToquesBotones.Actualizar(this, ref input_position);
+
+    // Button 0 is the main-menu button, taking the whole touch; the hire buttons follow it.
+    int IBotonesPantalla.CantidadBotones => 1 + array_botones_contratar.Length;
+
+    GuiTexture IBotonesPantalla.Boton(int i) => i == 0 ? boton_menu_principal! : array_botones_contratar[i - 1];
+
+    ref bool IBotonesPantalla.Pulsado(int i) => ref i == 0 ? ref boton_menu_principal_pulsado : ref array_botones_contratar_pulsados[i - 1];
+
+    // The hired candidate's button takes no press.
+    bool IBotonesPantalla.PuedePulsarse(int i) =>
+        i == 0 ? ElementoPantalla.Mostrado(boton_menu_principal) : ElementoPantalla.Mostrado(array_botones_contratar[i - 1]) && !ComprobarPersonalContratado(i - 1);
+
+    bool IBotonesPantalla.TomaElToque(int i) => i == 0;
+
+    void IBotonesPantalla.Soltado(int i)
     {
-        for (int t = 0; t < Input.TouchCount; t++)
+        if (i == 0)
         {
-            var touch = Input.GetTouch(t);
-            if (touch.Phase != TouchPhase.Began) continue;
-            input_position = touch.Position;
-            if (boton_menu_principal!.HitTest(input_position) && ElementoPantalla.Mostrado(boton_menu_principal))
-            {
-                boton_menu_principal_pulsado = true;
-                ElementoPantalla.SetAlpha(boton_menu_principal, 0.3f);
-                continue;
-            }
-            for (int i = 0; i < array_botones_contratar.Length; i++)
-            {
-                var b = array_botones_contratar[i];
-                if (!b.HitTest(input_position) || !ElementoPantalla.Mostrado(b) || ComprobarPersonalContratado(i)) continue;
-                array_botones_contratar_pulsados[i] = true;
-                ElementoPantalla.SetAlpha(b, 0.3f);
-            }
+            StartCoroutine(CargarEscena("EscenaMenuPrincipal"));
+            return;
         }
-
-        ControlOnOverBotones();
-
-        for (int t = 0; t < Input.TouchCount; t++)
-        {
-            var touch = Input.GetTouch(t);
-            if (touch.Phase != TouchPhase.Ended) continue;
-            input_position = touch.Position;
-            if (boton_menu_principal_pulsado)
-            {
-                boton_menu_principal_pulsado = false;
-                ElementoPantalla.SetAlpha(boton_menu_principal, 0.5f);
-                if (boton_menu_principal!.HitTest(input_position)) StartCoroutine(CargarEscena("EscenaMenuPrincipal"));
-                continue;
-            }
-            for (int i = 0; i < array_botones_contratar.Length; i++)
-            {
-                if (!array_botones_contratar_pulsados[i]) continue;
-                var b = array_botones_contratar[i];
-                array_botones_contratar_pulsados[i] = false;
-                ElementoPantalla.SetAlpha(b, 0.5f);
-                if (!b.HitTest(input_position)) continue;
-                DesactivarGUI();
-                sonido_desplazamiento_botones?.PlayOneShot(sonido_desplazamiento_botones.Clip, 1f);
-                array_paneles_validacion[i].SetActive(true);
-                elemento_seleccionado = i;
-                ActivarSonidoBoton();
-            }
-        }
+        DesactivarGUI();
+        sonido_desplazamiento_botones?.PlayOneShot(sonido_desplazamiento_botones.Clip, 1f);
+        array_paneles_validacion[i - 1].SetActive(true);
+        elemento_seleccionado = i - 1;
+        ActivarSonidoBoton();
     }
 
     public void DesactivarGUI() => MostrarGUI(false);
@@ -149,28 +126,13 @@ public sealed class LogicaEscenasMenusContratacion : Component
         array_panales_elemento_contratado[e].SetActive(true);
     }
 
-    public void ControlOnOverBotones()
-    {
-        for (int t = 0; t < Input.TouchCount; t++)
-        {
-            input_position = Input.GetTouch(t).Position;
-            if (!boton_menu_principal!.HitTest(input_position)) ElementoPantalla.SetAlpha(boton_menu_principal, 0.5f);
-            foreach (var b in array_botones_contratar)
-                if (!b.HitTest(input_position)) ElementoPantalla.SetAlpha(b, 0.5f);
-        }
-    }
+    public void ControlOnOverBotones() => ToquesBotones.ControlOnOver(this, ref input_position);
 
     public void ActivarSonidoBoton() => sonido_boton?.PlayOneShot(sonido_boton.Clip, 1f);
 
-    public IEnumerator CargarEscena(string escena)
-    {
-        if (cargando_escena) yield break;
-        cargando_escena = true;
-        var clip = sonido_boton?.Clip;
-        sonido_boton?.PlayOneShot(clip, 1f);
-        yield return new WaitSeconds(clip?.Length ?? 0f);
-        if (!CambioEscena.Cargar(escena)) cargando_escena = false;
-    }
+    public IEnumerator CargarEscena(string escena) => CambioEscena.CargarTrasClick(this, sonido_boton, escena);
+
+    ref bool IPantallaConCambioEscena.CargandoEscena => ref cargando_escena;
 }
 
 /// <summary>

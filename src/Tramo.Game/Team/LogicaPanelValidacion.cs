@@ -10,7 +10,7 @@ namespace Tramo.Game.Team;
 /// A candidate's confirmation panel: hire pays the panel's price and has the screen store the hire
 /// (or, short of money, opens the information panel and stays); cancel slides the panel away.
 /// </summary>
-public sealed class LogicaPanelValidacion : Component
+public sealed class LogicaPanelValidacion : Component, IBotonesPantalla
 {
     public GuiTexture? boton_contratar;
     public bool boton_contratar_pulsado;
@@ -26,49 +26,24 @@ public sealed class LogicaPanelValidacion : Component
     public LogicaPanelInformacion? script_logica_panel_informacion;
     public HUDDineroBarraSuperior? script_hud_dinero;
 
-    protected override void Update()
+    protected override void Update() => ToquesBotones.Actualizar(this, ref input_position);
+
+    // Hire (0), then cancel (1); each touch presses and releases the first it finds.
+    int IBotonesPantalla.CantidadBotones => 2;
+
+    GuiTexture IBotonesPantalla.Boton(int i) => i == 0 ? boton_contratar! : boton_cancelar!;
+
+    ref bool IBotonesPantalla.Pulsado(int i) => ref i == 0 ? ref boton_contratar_pulsado : ref boton_cancelar_pulsado;
+
+    void IBotonesPantalla.Soltado(int i)
     {
-        for (int t = 0; t < Input.TouchCount; t++)
+        if (i == 0)
         {
-            var touch = Input.GetTouch(t);
-            if (touch.Phase != TouchPhase.Began) continue;
-            input_position = touch.Position;
-            if (boton_contratar!.HitTest(input_position))
-            {
-                boton_contratar_pulsado = true;
-                ElementoPantalla.SetAlpha(boton_contratar, 0.3f);
-            }
-            else if (boton_cancelar!.HitTest(input_position))
-            {
-                boton_cancelar_pulsado = true;
-                ElementoPantalla.SetAlpha(boton_cancelar, 0.3f);
-            }
+            Contratar();
+            return;
         }
-
-        ControlOnOverBotones();
-
-        for (int t = 0; t < Input.TouchCount; t++)
-        {
-            var touch = Input.GetTouch(t);
-            if (touch.Phase != TouchPhase.Ended) continue;
-            input_position = touch.Position;
-            if (boton_contratar_pulsado)
-            {
-                boton_contratar_pulsado = false;
-                ElementoPantalla.SetAlpha(boton_contratar, 0.5f);
-                if (boton_contratar!.HitTest(input_position)) Contratar();
-            }
-            else if (boton_cancelar_pulsado)
-            {
-                boton_cancelar_pulsado = false;
-                ElementoPantalla.SetAlpha(boton_cancelar, 0.5f);
-                if (boton_cancelar!.HitTest(input_position))
-                {
-                    StartCoroutine(script_posicionador_panel_validacion!.DesaparecerPorDerecha());
-                    ActivarSonidoBoton();
-                }
-            }
-        }
+        StartCoroutine(script_posicionador_panel_validacion!.DesaparecerPorDerecha());
+        ActivarSonidoBoton();
     }
 
     private void Contratar()
@@ -86,15 +61,7 @@ public sealed class LogicaPanelValidacion : Component
         script_menu_contratacion!.EstablecerPersonalContratado(script_menu_contratacion.GetElementoSeleccionado());
     }
 
-    public void ControlOnOverBotones()
-    {
-        for (int t = 0; t < Input.TouchCount; t++)
-        {
-            input_position = Input.GetTouch(t).Position;
-            if (!boton_contratar!.HitTest(input_position)) ElementoPantalla.SetAlpha(boton_contratar, 0.5f);
-            if (!boton_cancelar!.HitTest(input_position)) ElementoPantalla.SetAlpha(boton_cancelar, 0.5f);
-        }
-    }
+    public void ControlOnOverBotones() => ToquesBotones.ControlOnOver(this, ref input_position);
 
     public void ActivarSonidoBoton() => sonido_boton?.PlayOneShot(sonido_boton.Clip, 1f);
 }

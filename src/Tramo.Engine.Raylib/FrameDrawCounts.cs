@@ -1,0 +1,84 @@
+namespace Tramo.Engine.Raylib;
+
+/// <summary>
+/// What the window drew in its last frame, counted while it drew: meshes and their triangles,
+/// small meshes placed into the draw batch, screen images, text rows and glyphs, and how often
+/// the screen pass changed texture (each change ends one draw of the batch). Plain numbers,
+/// reset at the start of every frame; nothing is allocated to keep them.
+/// </summary>
+public sealed class FrameDrawCounts
+{
+    // Distinct screen textures are told apart by id; a frame showing more than this many counts this many.
+    private const int MaxDistinctTextures = 256;
+    private const int MaxFontPixels = 192;
+
+    private readonly uint[] textureIds = new uint[MaxDistinctTextures];
+    private readonly bool[] fontPixels = new bool[MaxFontPixels + 1];
+    private uint lastScreenTexture;
+
+    /// <summary>Meshes drawn with a draw call of their own (a see-through one counts twice: depth, then colour).</summary>
+    public int Meshes { get; private set; }
+    public int MeshTriangles { get; private set; }
+    /// <summary>Small meshes placed on the CPU into the draw batch.</summary>
+    public int BatchedMeshes { get; private set; }
+    public int BatchedTriangles { get; private set; }
+    public bool SkyDrawn { get; private set; }
+    /// <summary>Screen images, label backgrounds and plain screen rectangles.</summary>
+    public int Images { get; private set; }
+    /// <summary>Window pixels the images cover (overlaps counted each time).</summary>
+    public float ImagePixels { get; private set; }
+    /// <summary>Distinct textures among the images (plain rectangles share one).</summary>
+    public int ImageTextures { get; private set; }
+    /// <summary>Runs of text drawn on one line each.</summary>
+    public int TextRows { get; private set; }
+    public int Glyphs { get; private set; }
+    /// <summary>Changes of texture in the screen pass: images and glyph pages drawn one after another.</summary>
+    public int ScreenTextureSwitches { get; private set; }
+
+    /// <summary>Whether glyphs rasterised at <paramref name="pixels"/> were drawn this frame.</summary>
+    public bool UsedFontPixels(int pixels) => pixels >= 0 && pixels <= MaxFontPixels && fontPixels[pixels];
+
+    internal void Reset()
+    {
+        Meshes = MeshTriangles = BatchedMeshes = BatchedTriangles = 0;
+        Images = ImageTextures = TextRows = Glyphs = ScreenTextureSwitches = 0;
+        ImagePixels = 0f;
+        SkyDrawn = false;
+        lastScreenTexture = 0;
+        Array.Clear(fontPixels);
+    }
+
+    internal void Mesh(int triangles) { Meshes++; MeshTriangles += triangles; }
+
+    internal void Batched(int triangles) { BatchedMeshes++; BatchedTriangles += triangles; }
+
+    internal void Sky() => SkyDrawn = true;
+
+    internal void Image(uint texture, float pixels)
+    {
+        Images++;
+        ImagePixels += pixels;
+        ScreenTexture(texture);
+        for (int i = 0; i < ImageTextures; i++)
+            if (textureIds[i] == texture) return;
+        if (ImageTextures < MaxDistinctTextures) textureIds[ImageTextures++] = texture;
+    }
+
+    internal void TextRow(int pixels)
+    {
+        TextRows++;
+        if (pixels >= 0 && pixels <= MaxFontPixels) fontPixels[pixels] = true;
+    }
+
+    internal void Glyph(uint page)
+    {
+        Glyphs++;
+        ScreenTexture(page);
+    }
+
+    private void ScreenTexture(uint texture)
+    {
+        if (texture != lastScreenTexture && lastScreenTexture != 0) ScreenTextureSwitches++;
+        lastScreenTexture = texture;
+    }
+}
