@@ -64,13 +64,14 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
     private int locAmbient, locLightCount, locLightDir, locLightColor, locLit, locFogOn, locFogStart, locFogEnd, locFogColor, locViewPos;
     private int screenH;
     private int preloaded = -1;
+    private int culling;
 
     public RaylibRenderer(FontSystem fonts)
     {
         this.fonts = fonts;
         fonts.Counts = Counts;
         for (int i = 0; i < countdown.Length; i++) countdown[i] = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        lit = Rl.LoadShaderFromMemory(Shaders.LitVertex, Shaders.LitFragment);
+        lit = Rl.LoadShaderFromMemory(Shaders.LitVertex, Shaders.Fragment);
         locAmbient = Rl.GetShaderLocation(lit, "ambient");
         locLightCount = Rl.GetShaderLocation(lit, "lightCount");
         locLightDir = Rl.GetShaderLocation(lit, "lightDir");
@@ -81,7 +82,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
         locFogEnd = Rl.GetShaderLocation(lit, "fogEnd");
         locFogColor = Rl.GetShaderLocation(lit, "fogColor");
         locViewPos = Rl.GetShaderLocation(lit, "viewPos");
-        batch = Rl.LoadShaderFromMemory(Shaders.BatchVertex, Shaders.BatchFragment);
+        batch = Rl.LoadShaderFromMemory(Shaders.BatchVertex, Shaders.Fragment);
         bFogOn = Rl.GetShaderLocation(batch, "fogOn");
         bFogStart = Rl.GetShaderLocation(batch, "fogStart");
         bFogEnd = Rl.GetShaderLocation(batch, "fogEnd");
