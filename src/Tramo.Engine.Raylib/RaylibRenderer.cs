@@ -64,13 +64,14 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
     private int locAmbient, locLightCount, locLightDir, locLightColor, locLit, locFogOn, locFogStart, locFogEnd, locFogColor, locViewPos;
     private int screenH;
     private int preloaded = -1;
+    private int culling;
 
     public RaylibRenderer(FontSystem fonts)
     {
         this.fonts = fonts;
         fonts.Counts = Counts;
         for (int i = 0; i < countdown.Length; i++) countdown[i] = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        lit = Rl.LoadShaderFromMemory(Shaders.LitVertex, Shaders.LitFragment);
+        lit = Rl.LoadShaderFromMemory(Shaders.LitVertex, Shaders.Fragment);
         locAmbient = Rl.GetShaderLocation(lit, "ambient");
         locLightCount = Rl.GetShaderLocation(lit, "lightCount");
         locLightDir = Rl.GetShaderLocation(lit, "lightDir");
@@ -81,7 +82,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
         locFogEnd = Rl.GetShaderLocation(lit, "fogEnd");
         locFogColor = Rl.GetShaderLocation(lit, "fogColor");
         locViewPos = Rl.GetShaderLocation(lit, "viewPos");
-        batch = Rl.LoadShaderFromMemory(Shaders.BatchVertex, Shaders.BatchFragment);
+        batch = Rl.LoadShaderFromMemory(Shaders.BatchVertex, Shaders.Fragment);
         bFogOn = Rl.GetShaderLocation(batch, "fogOn");
         bFogStart = Rl.GetShaderLocation(batch, "fogStart");
         bFogEnd = Rl.GetShaderLocation(batch, "fogEnd");
@@ -239,7 +240,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
     {
         switch (value)
         {
-            case Texture2D t: TextureOf(t); break;
+            case Texture2D t: PreloadScreenImage(t); break;   // pictures components hold are shown on screen
             case Material m: if (m.MainTexture != null) TextureOf(m.MainTexture, onMesh: true); break;
             case Mesh m: MeshOf(m); break;
             case Array a: foreach (var item in a) PreloadValue(item); break;
@@ -328,6 +329,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
         textures.Clear();
         foreach (var m in meshes) Rl.UnloadMesh(m.Mesh);
         meshes.Clear();
+        atlas?.Dispose();
         Rl.UnloadTexture(white);
         Rl.UnloadTexture(dot);
         Rl.UnloadTexture(streak);
