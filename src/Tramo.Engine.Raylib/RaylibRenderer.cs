@@ -212,6 +212,14 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
         preloaded = world.ScenesLoaded;
         // What building the scene left behind goes first, so the art is painted into that room.
         CollectGarbage();
+        Atlas.Holding = true;
+        try { PreloadObjects(world); }
+        finally { Atlas.Holding = false; }
+        CollectGarbage();
+    }
+
+    private void PreloadObjects(World world)
+    {
         var objects = world.Objects;
         for (int i = 0; i < objects.Count; i++)
         {
@@ -230,7 +238,6 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
                 foreach (var field in ArtFields.Of(component.GetType())) PreloadValue(field.GetValue(component));
             }
         }
-        CollectGarbage();
     }
 
     /// <summary>A full collection that also hands the freed memory back (a few milliseconds, at a scene's load only).</summary>
