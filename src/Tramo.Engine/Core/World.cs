@@ -110,6 +110,9 @@ public sealed class World
     public ImGui Gui { get; } = new();
     public int RunningRoutines => Coroutines.Count;
 
+    /// <summary>How many scenes have loaded in this world: a backend tells a new scene (the same one loaded again included) by it.</summary>
+    public int ScenesLoaded { get; private set; }
+
     /// <summary>The scene asked for during this frame, loaded at the start of the next one; null when none.</summary>
     public string? PendingSceneLoad => requestedScene;
 
@@ -158,6 +161,7 @@ public sealed class World
         }
         requestedScene = null;
         sceneLoadedThisFrame = true;
+        ScenesLoaded++;
         // The old scene goes: persistent roots and their children stay.
         for (int i = objects.Count - 1; i >= 0; i--)
         {
