@@ -32,12 +32,35 @@ internal sealed partial class RaylibRenderer
         SetSceneUniforms(world, eye);
         Rl.BeginMode3D(rc);
         Rlgl.DisableBackfaceCulling();
+        culling = 0;
         DrawMeshes(world, transparent: false);
         if (RenderSettings.SkyVisible) DrawSky(rc, far);
         DrawMeshes(world, transparent: true);
         DrawParticles(world, rc);
+        // The screen pass draws with the window's usual culling.
+        Rlgl.SetCullFace(CullBack);
         Rlgl.EnableBackfaceCulling();
         Rl.EndMode3D();
+    }
+
+    private const int CullFront = 0, CullBack = 1;
+
+    /// <summary>
+    /// The faces the GPU leaves out: 0 none, or which of its sides for a closed mesh. A front face
+    /// of the game's meshes turns round on the screen when its transform mirrors it, and the
+    /// game-to-GPU conversion is itself a mirror; <paramref name="model"/> holds both.
+    /// </summary>
+    private void Cull(bool closed, in Matrix4x4 model)
+    {
+        int want = !closed ? 0 : model.GetDeterminant() < 0f ? 1 + CullFront : 1 + CullBack;
+        if (want == culling) return;
+        if (want == 0) Rlgl.DisableBackfaceCulling();
+        else
+        {
+            Rlgl.SetCullFace(want - 1);
+            if (culling == 0) Rlgl.EnableBackfaceCulling();
+        }
+        culling = want;
     }
 
     /// <summary>
@@ -142,8 +165,10 @@ internal sealed partial class RaylibRenderer
             }
             material.Maps[0].Color = ToRl(mat.Color);
             material.Maps[0].Texture = mat.MainTexture != null ? TextureOf(mat.MainTexture, onMesh: true) : white;
+            var model = ModelMatrix(mr.Transform);
+            Cull(mr.Mesh!.Closed, model);
             // The GPU side reads matrices column by column.
-            var gpuModel = Matrix4x4.Transpose(ModelMatrix(mr.Transform));
+            var gpuModel = Matrix4x4.Transpose(model);
             if (transparent && mat.Color.A < 0.999f)
             {
                 // A see-through solid shows only its near side, as glass would: its depth goes in
@@ -158,13 +183,15 @@ internal sealed partial class RaylibRenderer
             Rl.DrawMesh(h.Mesh, material, gpuModel);
             Counts.Mesh(h.Mesh.TriangleCount);
         }
+        // The batch holds open and closed meshes alike: closed ones leave their far sides out as they go in.
+        Cull(false, Matrix4x4.Identity);
         if (!anySmall) return;
         Rl.BeginShaderMode(batch);
         for (int i = 0; i < renderers.Count; i++)
         {
             var mr = renderers[i];
             if (!Drawable(mr, transparent, out var h) || h.Small == null) continue;
-            Submit(h.Small, ModelMatrix(mr.Transform), mr.DrawnMaterial);
+            Submit(h.Small, ModelMatrix(mr.Transform), mr.DrawnMaterial, mr.Mesh!.Closed);
         }
         Rl.EndShaderMode();
     }
@@ -186,8 +213,11 @@ internal sealed partial class RaylibRenderer
         Matrix4x4.CreateScale(tr.LossyScale) * Matrix4x4.CreateFromQuaternion(tr.Rotation)
         * Matrix4x4.CreateTranslation(tr.Position) * MirrorMatrix;
 
-    /// <summary>Puts a small mesh into the draw batch, placed and lit here (the same lambert as the lit shader, per vertex).</summary>
-    private void Submit(MeshData d, Matrix4x4 model, Material mat)
+    /// <summary>
+    /// Puts a small mesh into the draw batch, placed and lit here (the same lambert as the lit
+    /// shader, per vertex). A closed mesh leaves out the triangles facing away from the eye.
+    /// </summary>
+    private void Submit(MeshData d, Matrix4x4 model, Material mat, bool closed)
     {
         if (!Matrix4x4.Invert(model, out var inv)) return;
         var normalMatrix = Matrix4x4.Transpose(inv);
@@ -228,12 +258,19 @@ internal sealed partial class RaylibRenderer
         Rlgl.Begin(DrawMode.Quads);
         Counts.Batched(tris);
         var uvs = d.Uvs;
+        // Seen from the eye, a front face winds the other way round once its transform mirrors it.
+        float facing = !closed ? 0f : model.GetDeterminant() < 0f ? 1f : -1f;
         for (int t = 0; t < tris; t++)
         {
+            if (facing != 0f)
+            {
+                int a = Corner(idx[t * 3]), b = Corner(idx[t * 3 + 1]), c2 = Corner(idx[t * 3 + 2]);
+                var pa = scratchPos[a];
+                if (facing * Vector3.Dot(Vector3.Cross(scratchPos[b] - pa, scratchPos[c2] - pa), eyeNow - pa) >= 0f) continue;
+            }
             for (int k = 0; k < 4; k++)
             {
-                int v = idx[t * 3 + (k == 3 ? 2 : k)];
-                if ((uint)v >= (uint)nv) v = 0;
+                int v = Corner(idx[t * 3 + (k == 3 ? 2 : k)]);
                 var col = scratchCol[v];
                 Rlgl.Color4ub(col.R, col.G, col.B, col.A);
                 var uv = v < uvs.Length ? uvs[v] : Vector2.Zero;
@@ -244,6 +281,8 @@ internal sealed partial class RaylibRenderer
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
+
+        int Corner(int v) => (uint)v < (uint)nv ? v : 0;
     }
 
     private void DrawParticles(World world, Camera3D rc)

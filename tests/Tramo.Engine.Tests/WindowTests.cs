@@ -82,6 +82,60 @@ public class WindowTests
         Assert.Equal(2, built);
     }
 
+    /// <summary>Holds pictures it swaps in later, as a race display does with its wear icons.</summary>
+    private sealed class Iconos : Component
+    {
+        public Texture2D[] juego = [];
+    }
+
+    [WindowFact]
+    public void A_scene_uploads_its_art_when_it_loads_so_showing_it_later_costs_no_bytes()
+    {
+        int made = 0, built = 0;
+        Texture2D Art(string name) => new(name, 8, 8, _ => { made++; return new byte[8 * 8 * 4]; });
+        var shown = Art("shown");
+        var later = Art("later");
+        var swapped = new[] { Art("icon_0"), Art("icon_1") };
+        var ground = new Mesh("ground", () => Strip(400));
+        var ramp = new Mesh("ramp", () => { built++; return Strip(300); });
+        GuiTexture icon = null!;
+        GameObject hidden = null!;
+        using var host = new RaylibHost(PreferenceStore.InMemory(), 320, 180, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f };
+        host.World.RegisterScene("A", () =>
+        {
+            var cam = new GameObject("Main Camera", "MainCamera");
+            cam.AddComponent<Camera>();
+            cam.Transform.Position = new System.Numerics.Vector3(0f, 5f, -10f);
+            new GameObject("shown").AddComponent(new GuiTexture { Texture = shown, PixelInset = new Rect(0, 0, 32, 32) });
+            new GameObject("label").AddComponent(new GuiText { Text = "12:34", FontSize = 18 });
+            new GameObject("ground").AddComponent(new MeshRenderer { Mesh = ground });
+            icon = new GameObject("icon").AddComponent(new GuiTexture { Texture = shown, PixelInset = new Rect(40, 0, 8, 32) });
+            icon.GameObject.AddComponent(new Iconos { juego = swapped });
+            // A menu that opens later: an image, a text of a size nothing else uses, a mesh.
+            hidden = new GameObject("menu");
+            new GameObject("panel", hidden.Transform).AddComponent(new GuiTexture { Texture = later, PixelInset = new Rect(0, 40, 64, 32) });
+            new GameObject("title", hidden.Transform).AddComponent(new GuiText { Text = "Pit stop", FontSize = 31 });
+            new GameObject("ramp", hidden.Transform).AddComponent(new MeshRenderer { Mesh = ramp });
+            hidden.SetActive(false);
+        });
+        host.World.LoadScene("A");
+        host.RunFrame();
+        Assert.Equal(4, made);
+        Assert.Equal(1, built);
+        for (int i = 0; i < 3; i++) host.RunFrame();
+
+        hidden.SetActive(true);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 4; i++)
+        {
+            icon.Texture = swapped[i % 2];
+            host.RunFrame();
+        }
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, bytes);
+        Assert.Equal(4, made);
+    }
+
     [WindowFact]
     public void Screen_images_show_whichever_faces_the_last_mesh_had_culled()
     {
@@ -100,7 +154,9 @@ public class WindowTests
                     cam.Transform.Position = new System.Numerics.Vector3(0f, 0f, -6f);
                     var esfera = new GameObject("esfera");
                     esfera.Transform.LocalScale = new System.Numerics.Vector3(escala, 1f, 1f);
-                    esfera.AddComponent(new MeshRenderer { Mesh = Primitives.Sphere(1.2f, 48, 24), Material = new Material(Color.White) { Lit = false } });
+                    var bola = Primitives.Sphere(1.2f, 48, 24);
+                    bola.Closed = true;
+                    esfera.AddComponent(new MeshRenderer { Mesh = bola, Material = new Material(Color.White) { Lit = false } });
                     new GameObject("placa").AddComponent(new GuiTexture { PixelInset = new Rect(0, 0, 40, 30), Color = new Color(0f, 0.5f, 0f, 0.5f) });
                 });
                 host.World.LoadScene("A");
@@ -111,6 +167,134 @@ public class WindowTests
             int c = ((shot.h - 15) * shot.w + 20) * 4;
             Assert.True(shot.rgba[c + 1] > 200 && shot.rgba[c] < 60, $"scale {escala}: the image's middle is ({shot.rgba[c]}, {shot.rgba[c + 1]}, {shot.rgba[c + 2]}), not green");
         }
+    }
+
+    [WindowFact]
+    public void Ground_is_lit_by_the_sun_near_the_eye_and_fades_into_the_fog_far_off()
+    {
+        // Ground long triangles reaching from behind the eye to far beyond the fog's end: a
+        // small one (drawn through the batch) and a big one (drawn on its own). Lit by a sun
+        // 30 degrees above the horizon with a quarter of ambient, a white ground is three
+        // quarters white at the eye's feet; under the horizon it is all fog.
+        foreach (int slices in new[] { 1, 200 })
+        {
+            (byte[] rgba, int w, int h) shot = ([], 0, 0);
+            using (var host = new RaylibHost(PreferenceStore.InMemory(), 160, 120, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f })
+            {
+                host.World.RegisterScene("A", () =>
+                {
+                    RenderSettings.Fog = true;
+                    RenderSettings.FogStartDistance = 5f;
+                    RenderSettings.FogEndDistance = 60f;
+                    RenderSettings.FogColor = new Color(1f, 0f, 0f, 1f);
+                    RenderSettings.AmbientLight = new Color(0.25f, 0.25f, 0.25f, 1f);
+                    var cam = new GameObject("Main Camera", "MainCamera");
+                    cam.AddComponent<Camera>();
+                    cam.Transform.Position = new System.Numerics.Vector3(0f, 2f, 0f);
+                    var sol = new GameObject("sol");
+                    sol.Transform.Rotation = System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitX, MathF.PI / 6f);
+                    sol.AddComponent(new Light { Intensity = 1f });
+                    new GameObject("suelo").AddComponent(new MeshRenderer { Mesh = new Mesh("suelo", LongGround(slices)) });
+                });
+                host.World.LoadScene("A");
+                for (int i = 0; i < 3; i++) host.RunFrame();
+                host.RunFrame(h => shot = h.CaptureScreen());
+            }
+            int near = ((shot.h - 2) * shot.w + shot.w / 2) * 4, far = ((shot.h / 2 + 3) * shot.w + shot.w / 2) * 4;
+            for (int c = 0; c < 3; c++)
+                Assert.True(Math.Abs(shot.rgba[near + c] - 191) < 12, $"{slices} slices: the ground at the eye's feet is ({shot.rgba[near]}, {shot.rgba[near + 1]}, {shot.rgba[near + 2]}), not sunlit grey");
+            Assert.True(shot.rgba[far] > 220 && shot.rgba[far + 1] < 40, $"{slices} slices: the far ground is ({shot.rgba[far]}, {shot.rgba[far + 1]}, {shot.rgba[far + 2]}), not the fog's red");
+        }
+    }
+
+    [WindowFact]
+    public void A_closed_mesh_hides_its_far_side_and_an_open_one_shows_both()
+    {
+        // Green squares in a row, 10 m ahead: open, closed, and closed under a mirroring scale,
+        // each once facing the eye and once turned away. The top row is small enough to go
+        // through the batch, the bottom row is drawn on its own.
+        var casos = new (bool closed, float mirror, bool turned, bool shown)[]
+        {
+            (false, 1f, false, true), (false, 1f, true, true),
+            (true, 1f, false, true), (true, 1f, true, false),
+            (true, -1f, false, true), (true, -1f, true, false),
+        };
+        (byte[] rgba, int w, int h) shot = ([], 0, 0);
+        using (var host = new RaylibHost(PreferenceStore.InMemory(), 320, 120, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f })
+        {
+            host.World.RegisterScene("A", () =>
+            {
+                RenderSettings.SkyVisible = false;
+                var cam = new GameObject("Main Camera", "MainCamera");
+                cam.AddComponent<Camera>().Background = Color.Black;
+                var verde = new Material(new Color(0f, 1f, 0f, 1f)) { Lit = false };
+                for (int fila = 0; fila < 2; fila++)
+                    for (int i = 0; i < casos.Length; i++)
+                    {
+                        var (closed, mirror, turned, _) = casos[i];
+                        var cuadro = new GameObject("cuadro");
+                        cuadro.Transform.Position = new System.Numerics.Vector3(-10f + 4f * i, fila == 0 ? 1.5f : -1.5f, 10f);
+                        cuadro.Transform.LocalScale = new System.Numerics.Vector3(mirror, 1f, 1f);
+                        if (turned) cuadro.Transform.Rotation = System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitY, MathF.PI);
+                        cuadro.AddComponent(new MeshRenderer { Mesh = new Mesh("cuadro", Square(fila == 0 ? 1 : 60)) { Closed = closed }, SharedMaterial = verde });
+                    }
+            });
+            host.World.LoadScene("A");
+            for (int i = 0; i < 3; i++) host.RunFrame();
+            host.RunFrame(h => shot = h.CaptureScreen());
+        }
+        float halfH = 10f * MathF.Tan(MathF.PI / 6f), halfW = halfH * shot.w / shot.h;
+        for (int fila = 0; fila < 2; fila++)
+            for (int i = 0; i < casos.Length; i++)
+            {
+                int x = (int)(shot.w / 2f * (1f + (-10f + 4f * i) / halfW)), y = (int)(shot.h / 2f * (1f - (fila == 0 ? 1.5f : -1.5f) / halfH));
+                bool green = shot.rgba[(y * shot.w + x) * 4 + 1] > 200;
+                Assert.True(green == casos[i].shown, $"{(fila == 0 ? "small" : "big")} square {casos[i]}: {(green ? "drawn" : "not drawn")}");
+            }
+    }
+
+    /// <summary>A 2 m square facing -z (towards an eye in front of it), cut into vertical slices.</summary>
+    private static MeshData Square(int slices)
+    {
+        var v = new System.Numerics.Vector3[(slices + 1) * 2];
+        for (int i = 0; i <= slices; i++)
+        {
+            float x = -1f + 2f * i / slices;
+            v[i * 2] = new System.Numerics.Vector3(x, -1f, 0f);
+            v[i * 2 + 1] = new System.Numerics.Vector3(x, 1f, 0f);
+        }
+        var idx = new int[slices * 6];
+        for (int i = 0; i < slices; i++)
+        {
+            // Clockwise seen from the front.
+            int a = i * 2;
+            idx[i * 6] = a; idx[i * 6 + 1] = a + 1; idx[i * 6 + 2] = a + 3;
+            idx[i * 6 + 3] = a; idx[i * 6 + 4] = a + 3; idx[i * 6 + 5] = a + 2;
+        }
+        var n = new System.Numerics.Vector3[v.Length];
+        Array.Fill(n, -System.Numerics.Vector3.UnitZ);
+        return new MeshData { Vertices = v, Normals = n, Uvs = new System.Numerics.Vector2[v.Length], Indices = idx };
+    }
+
+    private static MeshData LongGround(int slices)
+    {
+        var v = new System.Numerics.Vector3[(slices + 1) * 2];
+        for (int i = 0; i <= slices; i++)
+        {
+            float x = -100f + 200f * i / slices;
+            v[i * 2] = new System.Numerics.Vector3(x, 0f, -40f);
+            v[i * 2 + 1] = new System.Numerics.Vector3(x, 0f, 400f);
+        }
+        var idx = new int[slices * 6];
+        for (int i = 0; i < slices; i++)
+        {
+            int a = i * 2;
+            idx[i * 6] = a; idx[i * 6 + 1] = a + 1; idx[i * 6 + 2] = a + 3;
+            idx[i * 6 + 3] = a; idx[i * 6 + 4] = a + 3; idx[i * 6 + 5] = a + 2;
+        }
+        var n = new System.Numerics.Vector3[v.Length];
+        Array.Fill(n, System.Numerics.Vector3.UnitY);
+        return new MeshData { Vertices = v, Normals = n, Uvs = new System.Numerics.Vector2[v.Length], Indices = idx };
     }
 
     [WindowFact]
@@ -139,8 +323,47 @@ public class WindowTests
         // Two lines, three letters (a space draws nothing), all from one glyph page.
         Assert.Equal((2, 3), (c.TextRows, c.Glyphs));
         Assert.Equal(1, Enumerable.Range(1, 192).Count(c.UsedFontPixels));
-        // The image's texture, then the plain plate's, then the glyph page.
-        Assert.Equal(2, c.ScreenTextureSwitches);
+        // The image, the plain plate and the glyphs are drawn from one shared page: the batch never changes texture.
+        Assert.Equal(0, c.ScreenTextureSwitches);
+    }
+
+    [WindowFact]
+    public void Screen_images_beyond_the_shared_page_still_show_their_own_pixels()
+    {
+        // Twelve big images: more than the shared page holds, so it is started again once and
+        // the rest keep textures of their own. Each must still show its own colour, and none is
+        // made again frame after frame.
+        const int n = 12;
+        var made = new int[n];
+        (byte[] rgba, int w, int h) shot = ([], 0, 0);
+        using (var host = new RaylibHost(PreferenceStore.InMemory(), 640, 120, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f })
+        {
+            host.World.RegisterScene("A", () =>
+            {
+                for (int i = 0; i < n; i++)
+                {
+                    int k = i;
+                    var art = new Texture2D("big_" + k, 256, 256, _ =>
+                    {
+                        made[k]++;
+                        var px = new byte[256 * 256 * 4];
+                        for (int p = 0; p < px.Length; p += 4) { px[p] = (byte)(k * 20); px[p + 1] = (byte)(255 - k * 20); px[p + 2] = 128; px[p + 3] = 255; }
+                        return px;
+                    });
+                    new GameObject("big_" + k).AddComponent(new GuiTexture { Texture = art, PixelInset = new Rect(k * 50, 0, 40, 40) });
+                }
+            });
+            host.World.LoadScene("A");
+            for (int i = 0; i < 10; i++) host.RunFrame();
+            host.RunFrame(h => shot = h.CaptureScreen());
+        }
+        for (int k = 0; k < n; k++)
+        {
+            int c = ((shot.h - 20) * shot.w + k * 50 + 20) * 4;
+            Assert.True(Math.Abs(shot.rgba[c] - k * 20) <= 2 && Math.Abs(shot.rgba[c + 1] - (255 - k * 20)) <= 2,
+                $"image {k} shows ({shot.rgba[c]}, {shot.rgba[c + 1]}, {shot.rgba[c + 2]})");
+            Assert.InRange(made[k], 1, 2);
+        }
     }
 
     private static MeshData Strip(int triangles)

@@ -70,6 +70,13 @@ public sealed class Mesh
     public string Name { get; }
     public MeshData Data => data ??= build!();
 
+    /// <summary>
+    /// A closed solid (a car body, a tree crown, a box): the faces turned away from the eye are
+    /// hidden behind its others, so the window leaves them out. Off by default, for surfaces
+    /// seen from both sides (ground, road, signs, flags).
+    /// </summary>
+    public bool Closed { get; set; }
+
     /// <summary>Lets the vertices go once a backend holds its own copy, if the mesh can build them again (a later <see cref="Data"/> does).</summary>
     internal void ReleaseData()
     {

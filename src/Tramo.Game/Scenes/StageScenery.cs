@@ -284,14 +284,15 @@ internal static class StageScenery
         escenario.AddComponent(new DistanciaVisibleEscenario { tramos = visibles.ToArray() });
     }
 
-    private static MeshRenderer? Parte(Transform padre, string nombre, Malla malla, Color color) => Parte(padre, nombre, malla, new Material(color));
+    private static MeshRenderer? Parte(Transform padre, string nombre, Malla malla, Color color, bool cerrada = false) => Parte(padre, nombre, malla, new Material(color), cerrada);
 
-    private static MeshRenderer? Parte(Transform padre, string nombre, Malla malla, Material material)
+    /// <summary>A drawn part; <paramref name="cerrada"/> for solids only ever seen from outside (trees), whose far sides need no drawing.</summary>
+    private static MeshRenderer? Parte(Transform padre, string nombre, Malla malla, Material material, bool cerrada = false)
     {
         if (malla.Triangulos == 0) return null;
         var o = new GameObject(nombre, padre);
         var datos = malla.Datos();
-        return o.AddComponent(new MeshRenderer { Mesh = new Mesh(nombre, datos), Material = material, CastShadows = false, ReceiveShadows = false });
+        return o.AddComponent(new MeshRenderer { Mesh = new Mesh(nombre, datos) { Closed = cerrada }, Material = material, CastShadows = false, ReceiveShadows = false });
     }
 
     private static bool CercaDeRuta(Vector3[] pts, int i, Vector3 p, float minimo)

@@ -149,7 +149,7 @@ public static class ArteCoches
     private static Mesh? mallaSombra;
 
     /// <summary>The car body: the car object stands 0.6 above the road, so the mesh reaches down to -0.6.</summary>
-    public static Mesh Malla => malla ??= new Mesh("coche_rally", CrearMalla);
+    public static Mesh Malla => malla ??= new Mesh("coche_rally", CrearMalla) { Closed = true };
 
     private static MeshData CrearMalla()
     {

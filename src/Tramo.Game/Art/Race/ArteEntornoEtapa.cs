@@ -112,8 +112,9 @@ public static class ArteEntornoEtapa
             hacer(a, b);
             copas = a.Datos(); troncos = b.Datos();
         }
-        c = mallas[clave] = new Mesh(clave, () => { Hacer(); return copas!; });
-        t = mallas[clave + "_troncos"] = new Mesh(clave + "_troncos", () => { Hacer(); return troncos!; });
+        // Solids the eye only ever sees from outside.
+        c = mallas[clave] = new Mesh(clave, () => { Hacer(); return copas!; }) { Closed = true };
+        t = mallas[clave + "_troncos"] = new Mesh(clave + "_troncos", () => { Hacer(); return troncos!; }) { Closed = true };
         return (c, t);
     }
 
