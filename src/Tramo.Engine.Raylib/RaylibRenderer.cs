@@ -235,7 +235,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
     {
         switch (value)
         {
-            case Texture2D t: TextureOf(t); break;
+            case Texture2D t: PreloadScreenImage(t); break;   // pictures components hold are shown on screen
             case Material m: if (m.MainTexture != null) TextureOf(m.MainTexture, onMesh: true); break;
             case Mesh m: MeshOf(m); break;
             case Array a: foreach (var item in a) PreloadValue(item); break;
