@@ -14,10 +14,17 @@ internal sealed class FontSystem : IFontMetrics, IDisposable
 {
     // Bigger glyphs are scaled up from this pixel height: above it an atlas grows past 2048 pixels.
     private const int MaxRasterSize = 160;
+    // Glyph pages up to this pixel height go into the screen pass's shared page; bigger ones keep their own.
+    private const int MaxSharedSize = 40;
+    // The space Raylib leaves around each glyph in a page, as it loads fonts itself.
+    private const int GlyphPadding = 4;
     private static readonly int[] Codepoints = BuildCodepoints();
 
     private readonly string? path;
-    private readonly Dictionary<int, Font> bySize = new();
+    // The font file, kept from the first read: each size placed in the shared page is rasterised from it.
+    private readonly byte[]? fileData;
+    /// <summary>The glyphs loaded per pixel size; a shared one lies in the atlas page of the generation noted.</summary>
+    private readonly Dictionary<int, (Font font, bool shared, int generation)> bySize = new();
     private readonly float[] advanceEm = new float[256];
     private readonly float ascentEm, lineEm, pixelHeightPerEm;
     private readonly bool fallback;
@@ -33,6 +40,7 @@ internal sealed class FontSystem : IFontMetrics, IDisposable
                 var data = File.ReadAllBytes(fontPath);
                 if (TrueTypeMetrics.TryRead(data, out var m))
                 {
+                    fileData = data;
                     advances = m.Advances;
                     ascentEm = m.Ascent;
                     pixelHeightPerEm = m.Ascent - m.Descent;
@@ -72,6 +80,9 @@ internal sealed class FontSystem : IFontMetrics, IDisposable
     /// <summary>Where the glyphs drawn are counted (the window renderer's counts), if anywhere.</summary>
     internal FrameDrawCounts? Counts { get; set; }
 
+    /// <summary>The page the glyphs of small sizes are placed in, shared with the screen images; null: each size has its own.</summary>
+    internal ScreenAtlas? Atlas { get; set; }
+
     private static int[] BuildCodepoints()
     {
         var list = new List<int>();
@@ -96,6 +107,12 @@ internal sealed class FontSystem : IFontMetrics, IDisposable
 
     // ------------------------------------------------------------------ drawing
 
+    /// <summary>Rasterises the glyphs of a font size now (a scene's load), so its first text of that size does not.</summary>
+    public void Prepare(int fontSize)
+    {
+        if (fontSize > 0) FontFor(fontSize, out _, out _);
+    }
+
     private Font FontFor(int fontSize, out float drawSize, out int px)
     {
         if (fallback)
@@ -104,15 +121,78 @@ internal sealed class FontSystem : IFontMetrics, IDisposable
             return defaultFont;
         }
         px = Math.Clamp((int)MathF.Round(fontSize * pixelHeightPerEm), 1, MaxRasterSize);
-        if (!bySize.TryGetValue(px, out var font))
+        if (!bySize.TryGetValue(px, out var e) || (e.shared && e.generation != Atlas?.Generation))
         {
-            font = Raylib_cs.Raylib.LoadFontEx(path!, px, Codepoints, Codepoints.Length);
-            Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            bySize[px] = font;
+            // A size placed in a page that has been started again since is placed anew.
+            if (e.shared) Unload(e);
+            e = Load(px);
+            bySize[px] = e;
         }
         // Above the largest raster size the glyphs are scaled up from it.
         drawSize = MathF.Max(px, fontSize * pixelHeightPerEm);
-        return font;
+        return e.font;
+    }
+
+    private (Font, bool, int) Load(int px)
+    {
+        if (Atlas is { } atlas && px <= MaxSharedSize && TryLoadShared(px, atlas, out var shared))
+            return (shared, true, atlas.Generation);
+        var font = Raylib_cs.Raylib.LoadFontEx(path!, px, Codepoints, Codepoints.Length);
+        Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return (font, false, 0);
+    }
+
+    /// <summary>
+    /// Rasterises one size and lays its glyph page into the shared page: the same glyphs, packed
+    /// the same way as a font loaded on its own, only drawn from the page the images use.
+    /// </summary>
+    private unsafe bool TryLoadShared(int px, ScreenAtlas atlas, out Font font)
+    {
+        font = default;
+        var data = fileData;
+        if (data == null) return false;
+        GlyphInfo* glyphs;
+        fixed (byte* d = data)
+        fixed (int* cps = Codepoints)
+            glyphs = Raylib_cs.Raylib.LoadFontData(d, data.Length, px, cps, Codepoints.Length, FontType.Default);
+        if (glyphs == null) return false;
+        Rectangle* recs = null;
+        var page = Raylib_cs.Raylib.GenImageFontAtlas(glyphs, &recs, Codepoints.Length, px, GlyphPadding, 0);
+        // The glyphs' own images are not drawn from: only the page is.
+        for (int i = 0; i < Codepoints.Length; i++)
+        {
+            Raylib_cs.Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
+        Raylib_cs.Raylib.ImageFormat(&page, PixelFormat.UncompressedR8G8B8A8);
+        // Only the part of the glyph page the glyphs fill goes into the shared page.
+        int usedW = 1, usedH = 1;
+        for (int i = 0; i < Codepoints.Length; i++)
+        {
+            usedW = Math.Max(usedW, (int)MathF.Ceiling(recs[i].X + recs[i].Width) + GlyphPadding);
+            usedH = Math.Max(usedH, (int)MathF.Ceiling(recs[i].Y + recs[i].Height) + GlyphPadding);
+        }
+        usedW = Math.Min(usedW, page.Width);
+        usedH = Math.Min(usedH, page.Height);
+        bool placed = atlas.TryPlace(usedW, usedH, (byte*)page.Data, out int x, out int y, stride: page.Width);
+        Raylib_cs.Raylib.UnloadImage(page);
+        if (!placed)
+        {
+            Raylib_cs.Raylib.UnloadFontData(glyphs, Codepoints.Length);
+            Raylib_cs.Raylib.MemFree(recs);
+            return false;
+        }
+        for (int i = 0; i < Codepoints.Length; i++) { recs[i].X += x; recs[i].Y += y; }
+        font = new Font { BaseSize = px, GlyphCount = Codepoints.Length, GlyphPadding = GlyphPadding, Texture = atlas.Page, Recs = recs, Glyphs = glyphs };
+        return true;
+    }
+
+    private static unsafe void Unload((Font font, bool shared, int generation) e)
+    {
+        if (!e.shared) { Raylib_cs.Raylib.UnloadFont(e.font); return; }
+        // The page is the atlas's: only the glyph tables are this font's.
+        Raylib_cs.Raylib.UnloadFontData(e.font.Glyphs, e.font.GlyphCount);
+        Raylib_cs.Raylib.MemFree(e.font.Recs);
     }
 
     /// <summary>
@@ -145,7 +225,7 @@ internal sealed class FontSystem : IFontMetrics, IDisposable
 
     public void Dispose()
     {
-        foreach (var f in bySize.Values) Raylib_cs.Raylib.UnloadFont(f);
+        foreach (var e in bySize.Values) Unload(e);
         bySize.Clear();
     }
 }

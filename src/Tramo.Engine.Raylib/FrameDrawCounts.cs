@@ -8,11 +8,12 @@ namespace Tramo.Engine.Raylib;
 /// </summary>
 public sealed class FrameDrawCounts
 {
-    // Distinct screen textures are told apart by id; a frame showing more than this many counts this many.
+    // A frame showing more distinct screen images than this counts this many.
     private const int MaxDistinctTextures = 256;
+    private static readonly object Plain = new();
     private const int MaxFontPixels = 192;
 
-    private readonly uint[] textureIds = new uint[MaxDistinctTextures];
+    private readonly object?[] images = new object?[MaxDistinctTextures];
     private readonly bool[] fontPixels = new bool[MaxFontPixels + 1];
     private uint lastScreenTexture;
 
@@ -27,7 +28,7 @@ public sealed class FrameDrawCounts
     public int Images { get; private set; }
     /// <summary>Window pixels the images cover (overlaps counted each time).</summary>
     public float ImagePixels { get; private set; }
-    /// <summary>Distinct textures among the images (plain rectangles share one).</summary>
+    /// <summary>Distinct images among them (plain rectangles count as one), whether or not they share a texture page.</summary>
     public int ImageTextures { get; private set; }
     /// <summary>Runs of text drawn on one line each.</summary>
     public int TextRows { get; private set; }
@@ -41,11 +42,13 @@ public sealed class FrameDrawCounts
     internal void Reset()
     {
         Meshes = MeshTriangles = BatchedMeshes = BatchedTriangles = 0;
-        Images = ImageTextures = TextRows = Glyphs = ScreenTextureSwitches = 0;
+        TextRows = Glyphs = ScreenTextureSwitches = 0;
         ImagePixels = 0f;
         SkyDrawn = false;
         lastScreenTexture = 0;
         Array.Clear(fontPixels);
+        Array.Clear(images, 0, ImageTextures);
+        Images = ImageTextures = 0;
     }
 
     internal void Mesh(int triangles) { Meshes++; MeshTriangles += triangles; }
@@ -54,14 +57,16 @@ public sealed class FrameDrawCounts
 
     internal void Sky() => SkyDrawn = true;
 
-    internal void Image(uint texture, float pixels)
+    /// <summary>An image from <paramref name="source"/> (null: a plain rectangle), drawn from the GPU texture <paramref name="texture"/>.</summary>
+    internal void Image(object? source, uint texture, float pixels)
     {
         Images++;
         ImagePixels += pixels;
         ScreenTexture(texture);
+        source ??= Plain;
         for (int i = 0; i < ImageTextures; i++)
-            if (textureIds[i] == texture) return;
-        if (ImageTextures < MaxDistinctTextures) textureIds[ImageTextures++] = texture;
+            if (ReferenceEquals(images[i], source)) return;
+        if (ImageTextures < MaxDistinctTextures) images[ImageTextures++] = source;
     }
 
     internal void TextRow(int pixels)

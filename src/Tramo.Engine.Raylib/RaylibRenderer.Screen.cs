@@ -14,10 +14,50 @@ internal sealed partial class RaylibRenderer
     /// <summary>What the last frame drew (the screen pass and the 3D pass add to it).</summary>
     public FrameDrawCounts Counts { get; } = new();
 
+    private ScreenAtlas? atlas;
+
+    /// <summary>The page small screen images and glyphs share (made with the first screen pass, so the 3D pass runs first).</summary>
+    private ScreenAtlas Atlas
+    {
+        get
+        {
+            if (atlas == null)
+            {
+                atlas = new ScreenAtlas();
+                fonts.Atlas = atlas;
+            }
+            return atlas;
+        }
+    }
+
+    /// <summary>
+    /// Draws a screen image's texture stretched over <paramref name="dest"/>: from the shared page
+    /// when it lies there, else from a texture of its own.
+    /// </summary>
+    private void DrawScreenTexture(Texture2D t, Rectangle dest, RlColor tint)
+    {
+        if (Atlas.TryImage(t, out var source))
+        {
+            Rl.DrawTexturePro(Atlas.Page, source, dest, Vector2.Zero, 0f, tint);
+            Counts.Image(t, Atlas.Page.Id, dest.Width * dest.Height);
+            return;
+        }
+        var tex = TextureOf(t);
+        Rl.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), dest, Vector2.Zero, 0f, tint);
+        Counts.Image(t, tex.Id, dest.Width * dest.Height);
+    }
+
+    /// <summary>Puts a screen image into the shared page ahead of its first draw (a scene's art, as it loads).</summary>
+    internal void PreloadScreenImage(Texture2D t)
+    {
+        if (!Atlas.TryImage(t, out _)) TextureOf(t);
+    }
+
     // ------------------------------------------------------------------ screen elements
 
     private void DrawScreenElements(World world)
     {
+        Atlas.NextFrame();
         var elements = world.ScreenElements;
         for (int i = 0; i < elements.Count; i++)
         {
@@ -38,12 +78,10 @@ internal sealed partial class RaylibRenderer
         if (img.Texture == null)
         {
             Rl.DrawRectangleRec(dest, tint);
-            Counts.Image(Rl.GetShapesTexture().Id, r.Width * r.Height);
+            Counts.Image(null, Rl.GetShapesTexture().Id, r.Width * r.Height);
             return;
         }
-        var tex = TextureOf(img.Texture);
-        Rl.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), dest, Vector2.Zero, 0f, tint);
-        Counts.Image(tex.Id, r.Width * r.Height);
+        DrawScreenTexture(img.Texture, dest, tint);
     }
 
     private void DrawText(GuiText t)
@@ -79,16 +117,11 @@ internal sealed partial class RaylibRenderer
             var l = labels[i];
             var s = l.Style;
             var box = new Rectangle(l.X, l.Y, l.Width, l.Height);
-            if (s.Background != null)
-            {
-                var tex = TextureOf(s.Background);
-                Rl.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), box, Vector2.Zero, 0f, RlColor.White);
-                Counts.Image(tex.Id, box.Width * box.Height);
-            }
+            if (s.Background != null) DrawScreenTexture(s.Background, box, RlColor.White);
             else if (s.BackgroundColor.A > 0f)
             {
                 Rl.DrawRectangleRec(box, ToRl(s.BackgroundColor));
-                Counts.Image(Rl.GetShapesTexture().Id, box.Width * box.Height);
+                Counts.Image(null, Rl.GetShapesTexture().Id, box.Width * box.Height);
             }
             if (s.FontSize <= 0 || string.IsNullOrEmpty(l.Text)) continue;
             var text = l.Text.AsSpan();

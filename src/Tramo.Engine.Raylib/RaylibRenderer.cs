@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reflection;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 using RlColor = Raylib_cs.Color;
@@ -12,7 +13,8 @@ namespace Tramo.Engine.Raylib;
 /// Draws a world into the window: the 3D scene through the main camera, then the screen images
 /// and texts by depth, then the immediate-mode labels, then the engine's overlays (on-screen
 /// keyboard, adverts). Textures and meshes are uploaded the first time they are drawn and kept
-/// on the engine object's backend handle.
+/// on the engine object's backend handle; a scene's art goes up before its first frame is drawn
+/// (<see cref="Preload"/>).
 ///
 /// The game's world is left-handed (x right, y up, z forward); the GPU's is right-handed. The
 /// one conversion is <see cref="Mirror"/>: z is negated for every model matrix, the camera and
@@ -61,6 +63,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
     private RlTexture white, dot, streak;
     private int locAmbient, locLightCount, locLightDir, locLightColor, locLit, locFogOn, locFogStart, locFogEnd, locFogColor, locViewPos;
     private int screenH;
+    private int preloaded = -1;
     private int culling;
 
     public RaylibRenderer(FontSystem fonts)
@@ -95,6 +98,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
     public void Render(World world)
     {
         screenH = Rl.GetScreenHeight();
+        if (world.ScenesLoaded != preloaded) Preload(world);
         Counts.Reset();
         Draw3D(world);
         DrawScreenElements(world);
@@ -195,6 +199,68 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
         return h.Texture;
     }
 
+    /// <summary>
+    /// Uploads a newly loaded scene's art before its first frame is drawn: every mesh, material
+    /// and picture its components hold, on objects shown yet or not (a menu that opens later, the
+    /// icons a race display swaps in as tyres wear), and the font sizes and layouts of its texts. No frame of
+    /// the scene then stops to paint and upload something the first time it shows. The garbage
+    /// of building the scene and painting its art is collected right after, and its memory handed
+    /// back: the scene plays on the heap it keeps, not on the one its loading needed.
+    /// </summary>
+    private void Preload(World world)
+    {
+        preloaded = world.ScenesLoaded;
+        var objects = world.Objects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var go = objects[i];
+            if (go.IsDestroyed) continue;
+            var components = go.ComponentList;
+            for (int c = 0; c < components.Count; c++)
+            {
+                var component = components[c];
+                if (component.IsDestroyed) continue;
+                if (component is GuiText text)
+                {
+                    fonts.Prepare(text.FontSize);
+                    _ = text.Layout;   // its buffers, made now rather than when it first shows
+                }
+                foreach (var field in ArtFields.Of(component.GetType())) PreloadValue(field.GetValue(component));
+            }
+        }
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
+    private void PreloadValue(object? value)
+    {
+        switch (value)
+        {
+            case Texture2D t: PreloadScreenImage(t); break;   // pictures components hold are shown on screen
+            case Material m: if (m.MainTexture != null) TextureOf(m.MainTexture, onMesh: true); break;
+            case Mesh m: MeshOf(m); break;
+            case Array a: foreach (var item in a) PreloadValue(item); break;
+        }
+    }
+
+    /// <summary>The fields of a component type that hold art (meshes, materials, pictures, or arrays of them), found once per type.</summary>
+    private static class ArtFields
+    {
+        private static readonly Dictionary<Type, FieldInfo[]> byType = new();
+
+        public static FieldInfo[] Of(Type type)
+        {
+            if (byType.TryGetValue(type, out var fields)) return fields;
+            var found = new List<FieldInfo>();
+            for (var t = type; t != null && t != typeof(Component); t = t.BaseType)
+                foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                {
+                    var ft = f.FieldType.IsArray ? f.FieldType.GetElementType()! : f.FieldType;
+                    if (ft == typeof(Texture2D) || ft == typeof(Material) || ft == typeof(Mesh)) found.Add(f);
+                }
+            return byType[type] = found.ToArray();
+        }
+    }
+
     private MeshHandle? MeshOf(Mesh m)
     {
         if (m.BackendHandle is MeshHandle h && h.Owner == this) return h;
@@ -258,6 +324,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
         textures.Clear();
         foreach (var m in meshes) Rl.UnloadMesh(m.Mesh);
         meshes.Clear();
+        atlas?.Dispose();
         Rl.UnloadTexture(white);
         Rl.UnloadTexture(dot);
         Rl.UnloadTexture(streak);

@@ -82,6 +82,60 @@ public class WindowTests
         Assert.Equal(2, built);
     }
 
+    /// <summary>Holds pictures it swaps in later, as a race display does with its wear icons.</summary>
+    private sealed class Iconos : Component
+    {
+        public Texture2D[] juego = [];
+    }
+
+    [WindowFact]
+    public void A_scene_uploads_its_art_when_it_loads_so_showing_it_later_costs_no_bytes()
+    {
+        int made = 0, built = 0;
+        Texture2D Art(string name) => new(name, 8, 8, _ => { made++; return new byte[8 * 8 * 4]; });
+        var shown = Art("shown");
+        var later = Art("later");
+        var swapped = new[] { Art("icon_0"), Art("icon_1") };
+        var ground = new Mesh("ground", () => Strip(400));
+        var ramp = new Mesh("ramp", () => { built++; return Strip(300); });
+        GuiTexture icon = null!;
+        GameObject hidden = null!;
+        using var host = new RaylibHost(PreferenceStore.InMemory(), 320, 180, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f };
+        host.World.RegisterScene("A", () =>
+        {
+            var cam = new GameObject("Main Camera", "MainCamera");
+            cam.AddComponent<Camera>();
+            cam.Transform.Position = new System.Numerics.Vector3(0f, 5f, -10f);
+            new GameObject("shown").AddComponent(new GuiTexture { Texture = shown, PixelInset = new Rect(0, 0, 32, 32) });
+            new GameObject("label").AddComponent(new GuiText { Text = "12:34", FontSize = 18 });
+            new GameObject("ground").AddComponent(new MeshRenderer { Mesh = ground });
+            icon = new GameObject("icon").AddComponent(new GuiTexture { Texture = shown, PixelInset = new Rect(40, 0, 8, 32) });
+            icon.GameObject.AddComponent(new Iconos { juego = swapped });
+            // A menu that opens later: an image, a text of a size nothing else uses, a mesh.
+            hidden = new GameObject("menu");
+            new GameObject("panel", hidden.Transform).AddComponent(new GuiTexture { Texture = later, PixelInset = new Rect(0, 40, 64, 32) });
+            new GameObject("title", hidden.Transform).AddComponent(new GuiText { Text = "Pit stop", FontSize = 31 });
+            new GameObject("ramp", hidden.Transform).AddComponent(new MeshRenderer { Mesh = ramp });
+            hidden.SetActive(false);
+        });
+        host.World.LoadScene("A");
+        host.RunFrame();
+        Assert.Equal(4, made);
+        Assert.Equal(1, built);
+        for (int i = 0; i < 3; i++) host.RunFrame();
+
+        hidden.SetActive(true);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 4; i++)
+        {
+            icon.Texture = swapped[i % 2];
+            host.RunFrame();
+        }
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, bytes);
+        Assert.Equal(4, made);
+    }
+
     [WindowFact]
     public void Screen_images_show_whichever_faces_the_last_mesh_had_culled()
     {
@@ -300,8 +354,47 @@ public class WindowTests
         // Two lines, three letters (a space draws nothing), all from one glyph page.
         Assert.Equal((2, 3), (c.TextRows, c.Glyphs));
         Assert.Equal(1, Enumerable.Range(1, 192).Count(c.UsedFontPixels));
-        // The image's texture, then the plain plate's, then the glyph page.
-        Assert.Equal(2, c.ScreenTextureSwitches);
+        // The image, the plain plate and the glyphs are drawn from one shared page: the batch never changes texture.
+        Assert.Equal(0, c.ScreenTextureSwitches);
+    }
+
+    [WindowFact]
+    public void Screen_images_beyond_the_shared_page_still_show_their_own_pixels()
+    {
+        // Twelve big images: more than the shared page holds, so it is started again once and
+        // the rest keep textures of their own. Each must still show its own colour, and none is
+        // made again frame after frame.
+        const int n = 12;
+        var made = new int[n];
+        (byte[] rgba, int w, int h) shot = ([], 0, 0);
+        using (var host = new RaylibHost(PreferenceStore.InMemory(), 640, 120, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f })
+        {
+            host.World.RegisterScene("A", () =>
+            {
+                for (int i = 0; i < n; i++)
+                {
+                    int k = i;
+                    var art = new Texture2D("big_" + k, 256, 256, _ =>
+                    {
+                        made[k]++;
+                        var px = new byte[256 * 256 * 4];
+                        for (int p = 0; p < px.Length; p += 4) { px[p] = (byte)(k * 20); px[p + 1] = (byte)(255 - k * 20); px[p + 2] = 128; px[p + 3] = 255; }
+                        return px;
+                    });
+                    new GameObject("big_" + k).AddComponent(new GuiTexture { Texture = art, PixelInset = new Rect(k * 50, 0, 40, 40) });
+                }
+            });
+            host.World.LoadScene("A");
+            for (int i = 0; i < 10; i++) host.RunFrame();
+            host.RunFrame(h => shot = h.CaptureScreen());
+        }
+        for (int k = 0; k < n; k++)
+        {
+            int c = ((shot.h - 20) * shot.w + k * 50 + 20) * 4;
+            Assert.True(Math.Abs(shot.rgba[c] - k * 20) <= 2 && Math.Abs(shot.rgba[c + 1] - (255 - k * 20)) <= 2,
+                $"image {k} shows ({shot.rgba[c]}, {shot.rgba[c + 1]}, {shot.rgba[c + 2]})");
+            Assert.InRange(made[k], 1, 2);
+        }
     }
 
     private static MeshData Strip(int triangles)

@@ -213,6 +213,14 @@ public class WorldMathTests
         Assert.InRange(hit.Distance, 49f, 50f);
         Assert.False(Physics.Raycast(new Vector3(dentro.X, -50, dentro.Z), -Vector3.UnitY, out _, 1000));   // behind the ray
         Assert.False(Physics.Raycast(new Vector3(dentro.X, 200, dentro.Z), -Vector3.UnitY, out _, 197));    // out of reach
+        // Moved with its parent, then made taller, the box is met where and as it now stands.
+        caja.Parent!.Position += new Vector3(100, 0, 0);
+        Assert.False(Physics.Raycast(new Vector3(dentro.X, 200, dentro.Z), -Vector3.UnitY, out _, 1000));
+        Assert.True(Physics.Raycast(new Vector3(dentro.X + 100, 200, dentro.Z), -Vector3.UnitY, out hit, 1000));
+        Assert.Equal(2f, hit.Point.Y, 3);
+        caja.GameObject.GetComponent<BoxCollider>()!.Size = new Vector3(4, 4, 10);
+        Assert.True(Physics.Raycast(new Vector3(dentro.X + 100, 200, dentro.Z), -Vector3.UnitY, out hit, 1000));
+        Assert.Equal(4f, hit.Point.Y, 3);
     }
 
     public static IEnumerable<object[]> Shapes =>

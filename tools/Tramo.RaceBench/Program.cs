@@ -187,13 +187,16 @@ public static class Program
     {
         bool foto = false;
         foreach (var c in capturas) foto |= c.frame == f;
-        if (!foto) return null;
-        return h =>
-        {
-            foreach (var c in capturas)
-                if (c.frame == f && h.SaveScreenshot(c.path)) Console.WriteLine($"frame {f}: {Path.GetFullPath(c.path)}");
-        };
+        return foto ? Fotos(capturas, f) : null;
     }
+
+    // Apart from the check above: the values a lambda captures are boxed when its method starts,
+    // so a method that makes it only sometimes would still pay for them on every frame.
+    private static Action<RaylibHost> Fotos(List<(int frame, string path)> capturas, int f) => h =>
+    {
+        foreach (var c in capturas)
+            if (c.frame == f && h.SaveScreenshot(c.path)) Console.WriteLine($"frame {f}: {Path.GetFullPath(c.path)}");
+    };
 
     /// <summary>What the measured frames drew, summed frame by frame (no allocation in the loop).</summary>
     private sealed class ConteoDibujo

@@ -36,6 +36,8 @@ public abstract class Component
     private bool enabled = true;
     internal long Sequence;
     internal int CachedOrder;
+    // Which hooks the component's type overrides, read once when it is added.
+    internal int Hooks;
     internal bool StartQueued;
     internal bool EnableCalled;
 

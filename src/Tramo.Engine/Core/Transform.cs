@@ -26,7 +26,8 @@ public sealed class Transform
 
     private void Changed() => changedAt = GameObject.World.NextPoseStamp();
 
-    private bool Kept(long at)
+    /// <summary>True while nothing up the chain has changed since <paramref name="at"/>, a stamp read from <see cref="Now"/>.</summary>
+    internal bool Kept(long at)
     {
         if (at < 0) return false;
         for (var t = this; t != null; t = t.Parent)
@@ -34,7 +35,7 @@ public sealed class Transform
         return true;
     }
 
-    private long Now => GameObject.World.PoseClock;
+    internal long Now => GameObject.World.PoseClock;
 
     internal Transform(GameObject go) { GameObject = go; }
 

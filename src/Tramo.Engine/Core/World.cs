@@ -110,6 +110,9 @@ public sealed class World
     public ImGui Gui { get; } = new();
     public int RunningRoutines => Coroutines.Count;
 
+    /// <summary>How many scenes have loaded in this world: a backend tells a new scene (the same one loaded again included) by it.</summary>
+    public int ScenesLoaded { get; private set; }
+
     /// <summary>The scene asked for during this frame, loaded at the start of the next one; null when none.</summary>
     public string? PendingSceneLoad => requestedScene;
 
@@ -158,6 +161,7 @@ public sealed class World
         }
         requestedScene = null;
         sceneLoadedThisFrame = true;
+        ScenesLoaded++;
         // The old scene goes: persistent roots and their children stay.
         for (int i = objects.Count - 1; i >= 0; i--)
         {
@@ -178,13 +182,14 @@ public sealed class World
         CollectBuilt(firstNew, batch);
         RunCreationAndEnable(batch);
 
-        // The scene-loaded notification reaches every live, enabled, awake component.
+        // The scene-loaded notification reaches every live, enabled, awake component (those that
+        // keep the empty base hook are left out: calling it would do nothing).
         batch.Clear();
         foreach (var go in objects)
         {
             if (go.IsDestroyed || !go.ActiveInHierarchy) continue;
             foreach (var c in go.ComponentList)
-                if ((c.State is LifecycleState.Awake or LifecycleState.Started) && c.Enabled) batch.Add(c);
+                if ((c.Hooks & FrameHooks.SceneLoaded) != 0 && (c.State is LifecycleState.Awake or LifecycleState.Started) && c.Enabled) batch.Add(c);
         }
         SortBatch(batch);
         foreach (var c in batch)
@@ -226,6 +231,7 @@ public sealed class World
     {
         c.Sequence = sequence++;
         c.CachedOrder = c.ExecutionOrder;
+        c.Hooks = FrameHooks.Of(c.GetType());
         switch (c)
         {
             case ScreenElement e: screenElements.Add(e); screenOrderDirty = true; break;
@@ -303,7 +309,7 @@ public sealed class World
         // A creation hook earlier in the batch may have destroyed or deactivated this object.
         if (c.State != LifecycleState.Built || c.GameObject.IsDestroyed || !c.GameObject.ActiveInHierarchy) return;
         c.State = LifecycleState.Awake;
-        var hooks = FrameHooks.Of(c.GetType());
+        int hooks = c.Hooks;
         for (int h = 0; h < hookLists.Length; h++)
         {
             if ((hooks & (1 << h)) == 0) continue;
@@ -604,12 +610,15 @@ public sealed class World
     }
 
     /// <summary>
-    /// Which frame hooks a component type overrides (bit per <see cref="Hook"/>), found once per
-    /// type. A component that keeps the empty base hook is left out of that hook's list, which
-    /// changes nothing but the time spent: calling the base hook does nothing.
+    /// Which frame hooks a component type overrides (bit per <see cref="Hook"/>), and whether it
+    /// overrides the scene-loaded notification (<see cref="SceneLoaded"/>), found once per type.
+    /// A component that keeps the empty base hook is left out of that hook's list, which changes
+    /// nothing but the time spent: calling the base hook does nothing.
     /// </summary>
     private static class FrameHooks
     {
+        public const int SceneLoaded = 1 << 4;
+        private const System.Reflection.BindingFlags Own = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic;
         private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, int> masks = new();
         private static readonly string[] names = [nameof(Component.FixedUpdate), nameof(Component.Update), nameof(Component.LateUpdate), nameof(Component.OnGui)];
 
@@ -617,12 +626,12 @@ public sealed class World
         {
             int mask = 0;
             for (int h = 0; h < names.Length; h++)
-            {
-                var m = t.GetMethod(names[h], System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes);
-                if (m != null && m.DeclaringType != typeof(Component)) mask |= 1 << h;
-            }
+                if (Overrides(t.GetMethod(names[h], Own, Type.EmptyTypes))) mask |= 1 << h;
+            if (Overrides(t.GetMethod(nameof(Component.OnSceneLoaded), Own, [typeof(string)]))) mask |= SceneLoaded;
             return mask;
         });
+
+        private static bool Overrides(System.Reflection.MethodInfo? m) => m != null && m.DeclaringType != typeof(Component);
     }
 
     private void Dispatch(Hook hook)

@@ -21,20 +21,38 @@ public sealed class BoxCollider : Collider
     public Vector3 Center { get; set; }
     public Vector3 Size { get; set; } = Vector3.One;
 
+    // The box in the world (centre, half extents, the reach of its bounding sphere), kept while
+    // its transform chain, centre and size stay as they were: most boxes of a scene never move.
+    private long placedAt = -1;
+    private Vector3 placedFor, placedSize, worldCenter, worldHalf;
+    private float reach;
+
+    private void Place()
+    {
+        if (Transform.Kept(placedAt) && Center == placedFor && Size == placedSize) return;
+        placedFor = Center;
+        placedSize = Size;
+        var scale = Transform.LossyScale;
+        worldHalf = Size * 0.5f * new Vector3(MathF.Abs(scale.X), MathF.Abs(scale.Y), MathF.Abs(scale.Z));
+        worldCenter = Transform.TransformPoint(Center);
+        // The sphere is grown a little so that rounding never rules out a ray the box test would take.
+        reach = worldHalf.Length() * 1.01f + 1e-3f;
+        placedAt = Transform.Now;
+    }
+
     // Rays are cast seldom but each one tests every box of the scene: compiled fully optimised at once.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override bool Raycast(Vector3 origin, Vector3 dir, float maxDistance, out float distance, out Vector3 normal)
     {
         distance = 0; normal = default;
-        var scale = Transform.LossyScale;
-        var half = Size * 0.5f * new Vector3(MathF.Abs(scale.X), MathF.Abs(scale.Y), MathF.Abs(scale.Z));
-        var center = Transform.TransformPoint(Center);
+        Place();
+        var half = worldHalf;
+        var center = worldCenter;
         // A ray that misses the sphere around the box (or meets it only beyond reach) misses the
         // box: most boxes of a scene are ruled out here without turning the ray into their frame.
-        // The sphere is grown a little so that rounding never rules out a ray the box test would take.
         var oc = center - origin;
         float along = Vector3.Dot(oc, dir);
-        float r = half.Length() * 1.01f + 1e-3f;
+        float r = reach;
         if (along + r < 0f || along - r > maxDistance || Vector3.Cross(oc, dir).LengthSquared() > r * r) return false;
         var rot = Transform.Rotation;
         var inv = Quaternion.Inverse(rot);

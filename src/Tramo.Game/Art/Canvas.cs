@@ -95,7 +95,8 @@ public sealed class Canvas
             }
     }
 
-    private static float RoundedDistance(float px, float py, float x, float y, float w, float h, float r)
+    /// <summary>Signed distance from a point to a rounded rectangle's edge (negative inside), in pixels.</summary>
+    internal static float RoundedDistance(float px, float py, float x, float y, float w, float h, float r)
     {
         r = MathF.Min(r, MathF.Min(w, h) * 0.5f);
         float cx = x + w * 0.5f, cy = y + h * 0.5f;
@@ -141,6 +142,19 @@ public sealed class Canvas
                 float d = MathF.Sqrt(ex * ex + ey * ey);
                 Blend(px, py, c, Math.Clamp(thickness * 0.5f - d + 0.5f, 0, 1));
             }
+    }
+
+    /// <summary>A five-pointed star, one point straight up: outer radius r, inner radius ri.</summary>
+    public void Star(float cx, float cy, float r, float ri, Color c)
+    {
+        Span<(float, float)> p = stackalloc (float, float)[10];
+        for (int i = 0; i < 10; i++)
+        {
+            float a = -MathF.PI / 2 + i * MathF.PI / 5;
+            float rr = i % 2 == 0 ? r : ri;
+            p[i] = (cx + MathF.Cos(a) * rr, cy + MathF.Sin(a) * rr);
+        }
+        Polygon(p, c);
     }
 
     /// <summary>Fills a convex or concave polygon (even-odd rule), points in pixels.</summary>

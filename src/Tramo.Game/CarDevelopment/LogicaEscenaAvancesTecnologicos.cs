@@ -111,11 +111,10 @@ public sealed class LogicaEscenaAvancesTecnologicos : Component, IBotonesPantall
 /// One technical-advance panel of a carousel page: its elements laid out against the panel's
 /// background at creation, then gliding with the pages; off screen it is not drawn.
 /// </summary>
-public sealed class PosicionadorPanelCarrouselAvancesTecnologicos : Component, IPanelCarrusel
+public sealed class PosicionadorPanelCarrouselAvancesTecnologicos() : PanelPaginaCarrusel(Paginas)
 {
     public const int Paginas = 3;
 
-    public GuiTexture? fondo_panel;
     public GuiTexture? fondo_boton_contratar;
     public GuiTexture? fondo_precio;
     public GuiTexture? fondo_mejora_0;
@@ -131,38 +130,15 @@ public sealed class PosicionadorPanelCarrouselAvancesTecnologicos : Component, I
     public GuiText? texto_boton_precio;
     public GuiText? texto_boton_coste_i_mas_d;
     public GuiText? texto_titulo_avance;
-    public int contador;
-    public float smooth = 2f;
-    public float[,] matriz_posiciones_finales_x = new float[16, Paginas];
-    public int grupo_panel;
 
-    private ScreenElement[] elementos = [];
+    protected override ScreenElement[] Elementos() =>
+    [
+        fondo_panel!, fondo_boton_contratar!, fondo_precio!, fondo_mejora_0!, fondo_mejora_1!, icono_tipo_avance!, icono_mejora_0!,
+        icono_mejora_1!, icono_mejora_completada!, texto_boton_contratar!, texto_boton_precio!, texto_titulo_avance!, texto_mejora_0!,
+        texto_mejora_1!, texto_mejora_completada!, texto_boton_coste_i_mas_d!,
+    ];
 
-    public override int ExecutionOrder => OrdenEjecucion.PanelesYEfectos;
-
-    public void SetContador(int c) => contador = c;
-
-    protected override void Awake()
-    {
-        elementos =
-        [
-            fondo_panel!, fondo_boton_contratar!, fondo_precio!, fondo_mejora_0!, fondo_mejora_1!, icono_tipo_avance!, icono_mejora_0!,
-            icono_mejora_1!, icono_mejora_completada!, texto_boton_contratar!, texto_boton_precio!, texto_titulo_avance!, texto_mejora_0!,
-            texto_mejora_1!, texto_mejora_completada!, texto_boton_coste_i_mas_d!,
-        ];
-        matriz_posiciones_finales_x = Deslizamiento.TablaPaginas(elementos, Paginas);
-        PosicionarElementosEjeY();
-    }
-
-    protected override void Start() => PosicionInicial_X_Grupo_2_y_3();
-
-    protected override void Update()
-    {
-        PosicionarElementosEjeX();
-        MejorarRendimiento();
-    }
-
-    public void PosicionarElementosEjeY()
+    public override void PosicionarElementosEjeY()
     {
         var panel = fondo_panel!.PixelInset;
         float y = panel.Y, h = panel.Height;
@@ -176,15 +152,4 @@ public sealed class PosicionadorPanelCarrouselAvancesTecnologicos : Component, I
         ElementoPantalla.SetY(texto_mejora_completada!, comprar + 0.05f * h);
         ElementoPantalla.SetY(icono_mejora_completada!, texto_mejora_completada!.PixelOffset.Y + 0.3f * icono_mejora_completada!.PixelInset.Height);
     }
-
-    public void PosicionarElementosEjeX() =>
-        Deslizamiento.PosicionarEjeX(elementos, matriz_posiciones_finales_x, contador, smooth, Screen.Width * grupo_panel);
-
-    public void PosicionInicial_X_Grupo_2_y_3()
-    {
-        float d = Screen.Width * grupo_panel;
-        foreach (var e in elementos) ElementoPantalla.SetX(e, ElementoPantalla.GetX(e) + d);
-    }
-
-    public void MejorarRendimiento() => Deslizamiento.MejorarRendimiento(elementos, fondo_panel!);
 }

@@ -104,11 +104,10 @@ public sealed class LogicaEscenasMejoraCoche : Component, IBotonesPantalla, IPan
 /// One improvement panel of a carousel page: laid out from the screen height at creation, then
 /// gliding so that it rests on screen exactly while its own page is shown; off screen it is not drawn.
 /// </summary>
-public sealed class PosicionadorPanelCarrouselMejoraCoche : Component, IPanelCarrusel
+public sealed class PosicionadorPanelCarrouselMejoraCoche() : PanelPaginaCarrusel(Paginas)
 {
     public const int Paginas = 5;
 
-    public GuiTexture? fondo_panel;
     public GuiTexture? fondo_boton_comprar_mejora;
     public GuiTexture? fondo_precio;
     public GuiText? texto_titulo;
@@ -126,38 +125,15 @@ public sealed class PosicionadorPanelCarrouselMejoraCoche : Component, IPanelCar
     public GuiTexture? icono_mejora_completada;
     public GuiText? texto_mejora_completada;
     public GuiTexture? imagen_tipo_mejora;
-    public int contador;
-    public float smooth = 2f;
-    public float[,] matriz_posiciones_finales_x = new float[18, Paginas];
-    public int grupo_panel;
 
-    private ScreenElement[] elementos = [];
+    protected override ScreenElement[] Elementos() =>
+    [
+        fondo_panel!, fondo_boton_comprar_mejora!, fondo_precio!, icono_mejora_0!, icono_mejora_1!, texto_boton_comprar_mejora!,
+        texto_boton_precio!, texto_titulo!, texto_subtitulo!, texto_mejora_0!, texto_mejora_1!, texto_valor_mejora_0!,
+        texto_valor_mejora_1!, fondo_mejora_0!, fondo_mejora_1!, icono_mejora_completada!, texto_mejora_completada!, imagen_tipo_mejora!,
+    ];
 
-    public override int ExecutionOrder => OrdenEjecucion.PanelesYEfectos;
-
-    public void SetContador(int c) => contador = c;
-
-    protected override void Awake()
-    {
-        elementos =
-        [
-            fondo_panel!, fondo_boton_comprar_mejora!, fondo_precio!, icono_mejora_0!, icono_mejora_1!, texto_boton_comprar_mejora!,
-            texto_boton_precio!, texto_titulo!, texto_subtitulo!, texto_mejora_0!, texto_mejora_1!, texto_valor_mejora_0!,
-            texto_valor_mejora_1!, fondo_mejora_0!, fondo_mejora_1!, icono_mejora_completada!, texto_mejora_completada!, imagen_tipo_mejora!,
-        ];
-        matriz_posiciones_finales_x = Deslizamiento.TablaPaginas(elementos, Paginas);
-        PosicionarElementosEjeY();
-    }
-
-    protected override void Start() => PosicionInicial_X_Grupos();
-
-    protected override void Update()
-    {
-        PosicionarElementosEjeX();
-        MejorarRendimiento();
-    }
-
-    public void PosicionarElementosEjeY()
+    public override void PosicionarElementosEjeY()
     {
         var panel = fondo_panel!.PixelInset;
         float h = panel.Height;
@@ -176,15 +152,4 @@ public sealed class PosicionadorPanelCarrouselMejoraCoche : Component, IPanelCar
         ElementoPantalla.SetY(texto_mejora_completada!, y + 0.1f * h);
         ElementoPantalla.SetY(imagen_tipo_mejora!, y + 0.3f * h);
     }
-
-    public void PosicionarElementosEjeX() =>
-        Deslizamiento.PosicionarEjeX(elementos, matriz_posiciones_finales_x, contador, smooth, Screen.Width * grupo_panel);
-
-    public void PosicionInicial_X_Grupos()
-    {
-        float d = Screen.Width * grupo_panel;
-        foreach (var e in elementos) ElementoPantalla.SetX(e, ElementoPantalla.GetX(e) + d);
-    }
-
-    public void MejorarRendimiento() => Deslizamiento.MejorarRendimiento(elementos, fondo_panel!);
 }

@@ -1,6 +1,4 @@
-using System.Collections;
 using System.Globalization;
-using System.Numerics;
 using Tramo.Engine;
 using Tramo.Game.Gui;
 using Tramo.Game.State;
@@ -8,26 +6,7 @@ using Tramo.Game.State;
 namespace Tramo.Game.Championship;
 
 /// <summary>The one button, back to the main menu, of the standings and the trophies screens.</summary>
-public sealed class LogicaEscenaClasificacion : Component, IPantallaConCambioEscena
-{
-    public GuiTexture? boton_menu_principal;
-    public bool boton_menu_principal_pulsado;
-    public AudioSource? sonido_boton;
-    public Vector2 input_position;
-    public bool cargando_escena;
-
-    protected override void Update()
-    {
-        if (ToquesBotonUnico.Actualizar(boton_menu_principal!, ref boton_menu_principal_pulsado, ref input_position, !cargando_escena))
-            StartCoroutine(CargarEscena("EscenaMenuPrincipal"));
-    }
-
-    public void ControlOnOverBotones() => ToquesBotonUnico.ControlOnOver(boton_menu_principal!, ref input_position);
-
-    public IEnumerator CargarEscena(string escena) => CambioEscena.CargarTrasClick(this, sonido_boton, escena);
-
-    ref bool IPantallaConCambioEscena.CargandoEscena => ref cargando_escena;
-}
+public sealed class LogicaEscenaClasificacion : LogicaEscenaBotonMenuPrincipal;
 
 /// <summary>
 /// The championship table, drawn in the immediate-mode pass: the player's row first, then the nine

@@ -46,26 +46,15 @@ public sealed class LogicaBotonInformacionEtapa : Component
 /// The stage information panel's logic: its close button, the stage it shows (texts and the
 /// country's flag) and the hiding and restoring of the screen's own elements.
 /// </summary>
-public sealed class LogicaPanelInformacionEtapa : Component
+public sealed class LogicaPanelInformacionEtapa : LogicaPanelConCierre
 {
-    public GuiTexture? boton_cerrar_panel;
-    public bool boton_cerrar_panel_pulsado;
-    public GameObject? boton_informacion;
-    public AudioSource? sonido_boton;
     public AudioSource? sonido_desplazamiento_botones;
     public PosicionadorPanelInformacionEtapa? script_posicionador_panel_informacion_etapa;
     public TextoPanelInformacionEtapa? script_texto_panel_informacion_etapa;
-    public GameObject? gui_escena;
     public Texture2D[] texturas_iconos_etapas = [];
     public GuiTexture? icono_pais;
-    public Vector2 input_position;
 
-    protected override void Update()
-    {
-        if (!ToquesBotonUnico.Actualizar(boton_cerrar_panel!, ref boton_cerrar_panel_pulsado, ref input_position, true)) return;
-        StartCoroutine(script_posicionador_panel_informacion_etapa!.DesaparecerPorDerecha());
-        ActivarSonidoBoton();
-    }
+    protected override IEnumerator Cerrar() => script_posicionador_panel_informacion_etapa!.DesaparecerPorDerecha();
 
     /// <summary>Shows stage <paramref name="e"/> (0 to 31): its texts and its rally's flag.</summary>
     public void SetEtapa(int e)
@@ -75,32 +64,14 @@ public sealed class LogicaPanelInformacionEtapa : Component
         int r = e / 4;
         if (e >= 0 && r < texturas_iconos_etapas.Length) icono_pais!.Texture = texturas_iconos_etapas[r];
     }
-
-    public void DesactivarGUI()
-    {
-        gui_escena?.SetActive(false);
-        boton_informacion?.SetActive(false);
-    }
-
-    public IEnumerator ActivarGUI(float t)
-    {
-        yield return new WaitSeconds(t);
-        gui_escena?.SetActive(true);
-        boton_informacion?.SetActive(true);
-    }
-
-    public void ControlOnOverBotones() => ToquesBotonUnico.ControlOnOver(boton_cerrar_panel!, ref input_position);
-
-    public void ActivarSonidoBoton() => sonido_boton?.PlayOneShot(sonido_boton.Clip, 1f);
 }
 
 /// <summary>
 /// The stage information panel's slide and vertical layout: it glides in from one screen width to
 /// the left when switched on and out to the right when closed, then switches itself off.
 /// </summary>
-public sealed class PosicionadorPanelInformacionEtapa : Component
+public sealed class PosicionadorPanelInformacionEtapa : PanelEntradaSalida
 {
-    public GuiTexture? fondo_panel;
     public GuiTexture? fondo_boton_cerrar;
     public GuiTexture? fondo_texto_titulo;
     public GuiTexture? fondo_texto_informacion;
@@ -111,34 +82,15 @@ public sealed class PosicionadorPanelInformacionEtapa : Component
     public GuiText? texto_informacion_escena;
     public GuiText? texto_valor_informacion_escena;
     public GuiText? texto_etapa;
-    public bool desaparecer_por_derecha;
-    public float smooth = 5f;
-    public float[,] matriz_posiciones_finales_x = new float[11, 3];
     public LogicaPanelInformacionEtapa? script_logica_panel_informacion_etapa;
 
-    private ScreenElement[] elementos = [];
+    protected override ScreenElement[] Elementos() =>
+    [
+        fondo_panel!, fondo_boton_cerrar!, fondo_texto_titulo!, fondo_texto_informacion!, fondo_texto_etapa!, icono_cara!,
+        texto_boton_cerrar!, texto_titulo!, texto_informacion_escena!, texto_valor_informacion_escena!, texto_etapa!,
+    ];
 
-    public override int ExecutionOrder => OrdenEjecucion.PanelesYEfectos;
-
-    protected override void Awake()
-    {
-        elementos =
-        [
-            fondo_panel!, fondo_boton_cerrar!, fondo_texto_titulo!, fondo_texto_informacion!, fondo_texto_etapa!, icono_cara!,
-            texto_boton_cerrar!, texto_titulo!, texto_informacion_escena!, texto_valor_informacion_escena!, texto_etapa!,
-        ];
-        matriz_posiciones_finales_x = Deslizamiento.TablaEntradaSalida(elementos);
-        Deslizamiento.Colocar(elementos, matriz_posiciones_finales_x, 0);
-        PosicionarElementosEjeY();
-    }
-
-    protected override void Update() => PosicionarElementosEjeX(desaparecer_por_derecha ? 2 : 1);
-
-    protected override void OnDisable() => Deslizamiento.Colocar(elementos, matriz_posiciones_finales_x, 0);
-
-    public void PosicionarElementosEjeX(int c) => Deslizamiento.PosicionarEjeX(elementos, matriz_posiciones_finales_x, c, smooth);
-
-    public void PosicionarElementosEjeY()
+    public override void PosicionarElementosEjeY()
     {
         float h = Screen.Height;
         var panel = fondo_panel!.PixelInset;
@@ -154,13 +106,5 @@ public sealed class PosicionadorPanelInformacionEtapa : Component
     }
 
     /// <summary>Closes the panel: glide out to the right, the screen back after 0.3 s, off after 0.32 s.</summary>
-    public IEnumerator DesaparecerPorDerecha()
-    {
-        desaparecer_por_derecha = true;
-        var logica = script_logica_panel_informacion_etapa!;
-        logica.StartCoroutine(logica.ActivarGUI(0.3f));
-        yield return new WaitSeconds(0.32f);
-        desaparecer_por_derecha = false;
-        GameObject.SetActive(false);
-    }
+    public IEnumerator DesaparecerPorDerecha() => SalirPorDerecha(script_logica_panel_informacion_etapa!);
 }

@@ -9,31 +9,20 @@ namespace Tramo.Game.Gui;
 /// enough money, 2 research level too low) and a close button. While it is open the screen's own
 /// elements and its information button are hidden.
 /// </summary>
-public sealed class LogicaPanelInformacion : Component
+public sealed class LogicaPanelInformacion : LogicaPanelConCierre
 {
-    public GuiTexture? boton_cerrar_panel;
-    public bool boton_cerrar_panel_pulsado;
-    public GameObject? boton_informacion;
-    public AudioSource? sonido_boton;
     public PosicionadorPanelInformacion? script_posicionador_panel_informacion;
     public GuiText? texto_informacion_escena;
     public GuiText? texto_informacion_dinero_insuficiente;
     public GuiText? texto_informacion_i_mas_d_insuficiente;
-    public GameObject? gui_escena;
     public GuiText[]? array_mensajes;
-    public Vector2 input_position;
 
     protected override void Awake() => ConstruirMensajes();
 
     private void ConstruirMensajes() =>
         array_mensajes = [texto_informacion_escena!, texto_informacion_dinero_insuficiente!, texto_informacion_i_mas_d_insuficiente!];
 
-    protected override void Update()
-    {
-        if (!ToquesBotonUnico.Actualizar(boton_cerrar_panel!, ref boton_cerrar_panel_pulsado, ref input_position, true)) return;
-        StartCoroutine(script_posicionador_panel_informacion!.DesaparecerPorDerecha());
-        ActivarSonidoBoton();
-    }
+    protected override IEnumerator Cerrar() => script_posicionador_panel_informacion!.DesaparecerPorDerecha();
 
     /// <summary>Puts a text (a tip) into message 0; it stays until something writes it again.</summary>
     public void SetMensajeInformacion(string t) => texto_informacion_escena!.Text = t;
@@ -47,23 +36,6 @@ public sealed class LogicaPanelInformacion : Component
         for (int i = 0; i < m.Length; i++) m[i].GameObject.SetActive(false);
         m[msj].GameObject.SetActive(true);
     }
-
-    public void DesactivarGUI()
-    {
-        gui_escena?.SetActive(false);
-        boton_informacion?.SetActive(false);
-    }
-
-    public IEnumerator ActivarGUI(float t)
-    {
-        yield return new WaitSeconds(t);
-        gui_escena?.SetActive(true);
-        boton_informacion?.SetActive(true);
-    }
-
-    public void ControlOnOverBotones() => ToquesBotonUnico.ControlOnOver(boton_cerrar_panel!, ref input_position);
-
-    public void ActivarSonidoBoton() => sonido_boton?.PlayOneShot(sonido_boton.Clip, 1f);
 }
 
 /// <summary>
@@ -118,9 +90,8 @@ public sealed class LogicaBotonInformacion : Component
 /// The information panel's slider, the reference in-and-out panel: it glides in from one screen
 /// width to the left when switched on and out to the right when closed, then switches itself off.
 /// </summary>
-public sealed class PosicionadorPanelInformacion : Component
+public sealed class PosicionadorPanelInformacion : PanelEntradaSalida
 {
-    public GuiTexture? fondo_panel;
     public GuiTexture? fondo_boton_cerrar;
     public GuiTexture? fondo_texto_titulo;
     public GuiTexture? fondo_texto_informacion;
@@ -132,35 +103,16 @@ public sealed class PosicionadorPanelInformacion : Component
     public GuiText? texto_informacion_dinero_insuficiente;
     public GuiText? texto_informacion_i_mas_d_insuficiente;
     public GuiText? texto_experto;
-    public bool desaparecer_por_derecha;
-    public float smooth = 5f;
-    public float[,] matriz_posiciones_finales_x = new float[12, 3];
     public LogicaPanelInformacion? script_logica_panel_informacion;
 
-    private ScreenElement[] elementos = [];
+    protected override ScreenElement[] Elementos() =>
+    [
+        fondo_panel!, fondo_boton_cerrar!, fondo_texto_titulo!, fondo_texto_informacion!, fondo_texto_experto!, icono_cara!,
+        texto_boton_cerrar!, texto_titulo!, texto_informacion_escena!, texto_informacion_dinero_insuficiente!,
+        texto_informacion_i_mas_d_insuficiente!, texto_experto!,
+    ];
 
-    public override int ExecutionOrder => OrdenEjecucion.PanelesYEfectos;
-
-    protected override void Awake()
-    {
-        elementos =
-        [
-            fondo_panel!, fondo_boton_cerrar!, fondo_texto_titulo!, fondo_texto_informacion!, fondo_texto_experto!, icono_cara!,
-            texto_boton_cerrar!, texto_titulo!, texto_informacion_escena!, texto_informacion_dinero_insuficiente!,
-            texto_informacion_i_mas_d_insuficiente!, texto_experto!,
-        ];
-        matriz_posiciones_finales_x = Deslizamiento.TablaEntradaSalida(elementos);
-        Deslizamiento.Colocar(elementos, matriz_posiciones_finales_x, 0);
-        PosicionarElementosEjeY();
-    }
-
-    protected override void Update() => PosicionarElementosEjeX(desaparecer_por_derecha ? 2 : 1);
-
-    protected override void OnDisable() => Deslizamiento.Colocar(elementos, matriz_posiciones_finales_x, 0);
-
-    public void PosicionarElementosEjeX(int c) => Deslizamiento.PosicionarEjeX(elementos, matriz_posiciones_finales_x, c, smooth);
-
-    public void PosicionarElementosEjeY()
+    public override void PosicionarElementosEjeY()
     {
         float h = Screen.Height;
         var panel = fondo_panel!.PixelInset;
@@ -176,13 +128,5 @@ public sealed class PosicionadorPanelInformacion : Component
     }
 
     /// <summary>Closes the panel: glide out to the right, the screen back after 0.3 s, off after 0.32 s.</summary>
-    public IEnumerator DesaparecerPorDerecha()
-    {
-        desaparecer_por_derecha = true;
-        var logica = script_logica_panel_informacion!;
-        logica.StartCoroutine(logica.ActivarGUI(0.3f));
-        yield return new WaitSeconds(0.32f);
-        desaparecer_por_derecha = false;
-        GameObject.SetActive(false);
-    }
+    public IEnumerator DesaparecerPorDerecha() => SalirPorDerecha(script_logica_panel_informacion!);
 }

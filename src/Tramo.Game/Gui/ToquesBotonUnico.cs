@@ -7,8 +7,8 @@ namespace Tramo.Game.Gui;
 /// The touch phases of a controller with a single button: marked on touch-down when the press
 /// condition holds (no screen loading, the button shown, or always), dimmed while held, lit again under any
 /// touch not over it, and acting when released over itself. Used by the standings, trophies,
-/// achievements, sponsors, stage result and championship summary screens and by the information
-/// buttons and panels.
+/// achievements, sponsors, stage result and championship summary screens, the sponsor slots' offer
+/// buttons and the information buttons and panels.
 /// </summary>
 internal static class ToquesBotonUnico
 {

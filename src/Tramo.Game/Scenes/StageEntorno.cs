@@ -32,6 +32,8 @@ internal static class StageEntorno
 
     public static void Crear(StageData d, GameObject[] waypoints)
     {
+        // Structures and props are drawn only while the camera can see them.
+        new GameObject(RecorteEntorno.Nombre).AddComponent(new RecorteEntorno());
         CrearVegetacion(d);
         CrearEstructuras(d);
         CrearAtrezo(d, waypoints);
@@ -47,7 +49,7 @@ internal static class StageEntorno
         // The two bush materials are shared by every object of the pool: the snow rule dresses them once.
         var arbusto0 = new Material(Color.White);
         var arbusto1 = new Material(Color.White);
-        var tronco = new Material(pais.Tronco);
+        var tronco = pais.Tronco;
         var sombra = ArteEscenario.MaterialSombra();
         var tipo = pais.Arbol;
         // Pairs of a near and a far object on each side, one pair per waypoint of the window.
@@ -90,17 +92,18 @@ internal static class StageEntorno
         });
     }
 
-    /// <summary>Object i of one side: even ones are near bush clusters, odd ones far groves of the country's trees.</summary>
-    private static GameObject ObjetoVegetacion(Transform lado, int i, TipoArbol tipo, Material arbusto0, Material arbusto1, Material tronco, Material sombra)
+    /// <summary>
+    /// Object i of one side: even ones are near bush clusters, odd ones far groves of the
+    /// country's trees, each drawn as one mesh (a grove's trunks go through its bush material).
+    /// </summary>
+    private static GameObject ObjetoVegetacion(Transform lado, int i, TipoArbol tipo, Material arbusto0, Material arbusto1, Color tronco, Material sombra)
     {
         bool cerca = i % 2 == 0;
         var o = new GameObject(cerca ? "Matorral_" + i : "Arboleda_" + i, lado);
         int variante = (i / 2) % 3;
-        var copas = cerca ? ArteEntornoEtapa.MatorralCercano(variante) : ArteEntornoEtapa.Arboleda(tipo, variante);
-        var tallos = cerca ? ArteEntornoEtapa.TallosMatorral(variante) : ArteEntornoEtapa.TroncosArboleda(tipo, variante);
-        o.AddComponent(new MeshRenderer { Mesh = copas, SharedMaterial = cerca ? arbusto0 : arbusto1, CastShadows = false });
         // A bush's short stems hide under its crown: only the groves draw their trunks.
-        if (!cerca) new GameObject("Troncos", o.Transform).AddComponent(new MeshRenderer { Mesh = tallos, SharedMaterial = tronco, CastShadows = false });
+        var malla = cerca ? ArteEntornoEtapa.MatorralCercano(variante) : ArteEntornoEtapa.ArboledaConTroncos(tipo, variante, tronco);
+        o.AddComponent(new MeshRenderer { Mesh = malla, SharedMaterial = cerca ? arbusto0 : arbusto1, CastShadows = false });
         var s = new GameObject("Sombra", o.Transform);
         s.Transform.LocalPosition = new Vector3(0, 0.06f, 0);
         float radio = cerca ? 3.5f : 6.5f;
@@ -137,6 +140,7 @@ internal static class StageEntorno
         var banderas = new Template("BanderasVerticales", () =>
         {
             var o = new GameObject("BanderasVerticales");
+            o.AddComponent(new ObjetoRecortable { radio = ancho * 0.5f + 5f });
             Pieza(o, "Postes", mallaBanderas.a, metal);
             Pieza(o, "Telas", mallaBanderas.b, tela);
             return o;
@@ -144,6 +148,7 @@ internal static class StageEntorno
         var arco = new Template("ArcoCheckPoint", () =>
         {
             var o = new GameObject("ArcoCheckPoint");
+            o.AddComponent(new ObjetoRecortable { radio = ancho * 0.5f + 6f });
             Pieza(o, "Estructura", mallaArco.a, metal);
             Pieza(o, "Pancarta", mallaArco.b, pancarta);
             // Amber beacons on both towers, pulsing out of step.
@@ -207,6 +212,7 @@ internal static class StageEntorno
                 o.Transform.Rotation = MathX.LookRotation(der * lado);
                 o.AddComponent(new MeshRenderer { Mesh = ArteEntornoEtapa.TableroGente(), SharedMaterial = gente[(k + (lado < 0 ? 1 : 0)) % 2], CastShadows = false });
                 o.AddComponent(new RotacionGente { obj = w });
+                o.AddComponent(new ObjetoRecortable { radio = 5f });
             }
         }
 
@@ -217,6 +223,7 @@ internal static class StageEntorno
         var tablero = new GameObject("Tablero", cartel.Transform);
         tablero.AddComponent(new MeshRenderer { Mesh = ArteEntornoEtapa.CartelPatrocinador(), Material = new Material(Color.White, ArteEntornoEtapa.TexturaCartel(d.Pais.Bandera)), CastShadows = false });
         tablero.AddComponent(new GiroPeriodico { velocidad_rotacion = 1.1f, angulo_maximo = 35f });
+        cartel.AddComponent(new ObjetoRecortable { radio = 5f });
 
         // The service park: two crew cars parked beside the start, left at their natural size.
         var libreas = ArteCoches.TexturasCarrocerias;
@@ -228,6 +235,7 @@ internal static class StageEntorno
             c.Transform.LocalScale = new Vector3(0.9f, 0.9f, 0.9f);
             c.AddComponent(new MeshRenderer { Mesh = ArteCoches.Malla, Material = new Material(Color.White, libreas[(d.Etapa + 3 + k * 4) % libreas.Length]), CastShadows = false });
             c.AddComponent(new Sizecochesdecorativos());
+            c.AddComponent(new ObjetoRecortable { radio = 4f });
         }
 
         // Windmills on the high ground of the windy countries.
@@ -252,6 +260,7 @@ internal static class StageEntorno
                 var aspas = new GameObject("Aspas", eje.Transform);
                 aspas.AddComponent(new MeshRenderer { Mesh = ArteEntornoEtapa.AspasMolino(), SharedMaterial = blanco, CastShadows = false });
                 aspas.AddComponent(new Rotor { velocidad_rotacion = 40f + k * 6f });
+                torre.AddComponent(new ObjetoRecortable { radio = 46f });
             }
         }
     }
@@ -275,6 +284,7 @@ internal static class StageEntorno
         camara.Transform.LocalPosition = new Vector3(0, -0.9f, 1.6f);
         camara.AddComponent(new MeshRenderer { Mesh = ArteEntornoEtapa.Camara(), Material = new Material(new Color(0.2f, 0.2f, 0.22f)), CastShadows = false });
         camara.AddComponent(new MantenerRotacion());
+        h.AddComponent(new ObjetoRecortable { radio = 8f });
     }
 
     /// <summary>Two groves placed by hand either side of the start, with their authoring drops switched off in the race.</summary>
@@ -285,17 +295,16 @@ internal static class StageEntorno
         var der0 = new Vector3(dir0.Z, 0, -dir0.X);
         var grupo = new GameObject("GrupoArbolesSalida");
         var copa = new Material(Color.White, ArteEntornoEtapa.Arbusto(pais.Follaje, 1, d.Terreno == TipoTerreno.nieve));
-        var tronco = new Material(pais.Tronco);
         var drops = new PosicionadorAlturaArbol[2];
         for (int k = 0; k < 2; k++)
         {
             var o = new GameObject("ArboledaSalida_" + k, grupo.Transform);
             var p = d.PuntoInicio - dir0 * 30f + der0 * (k == 0 ? 1 : -1) * 30f;
             o.Transform.Position = new Vector3(p.X, 0, p.Z);
-            o.AddComponent(new MeshRenderer { Mesh = ArteEntornoEtapa.Arboleda(pais.Arbol, k + 1), SharedMaterial = copa, CastShadows = false });
-            new GameObject("Troncos", o.Transform).AddComponent(new MeshRenderer { Mesh = ArteEntornoEtapa.TroncosArboleda(pais.Arbol, k + 1), SharedMaterial = tronco, CastShadows = false });
+            o.AddComponent(new MeshRenderer { Mesh = ArteEntornoEtapa.ArboledaConTroncos(pais.Arbol, k + 1, pais.Tronco), SharedMaterial = copa, CastShadows = false });
             drops[k] = o.AddComponent(new PosicionadorAlturaArbol());
             o.AddComponent(new PosicionadorAlturaArbolEditor());
+            o.AddComponent(new ObjetoRecortable { radio = 14f });
         }
         grupo.AddComponent(new GestionadorGrupoArboles { array_script_posicionador_arbol = drops });
     }

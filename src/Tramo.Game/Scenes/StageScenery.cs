@@ -18,10 +18,14 @@ internal static class StageScenery
     /// <summary>Builds the stage's ground, road and roadside; returns the road's material (the rain darkens it).</summary>
     public static Material Crear(StageData d)
     {
+        // Drawing order matters to the window: what stands on the ground (the carriageway, the
+        // forest belt, the hills) draws first, so the ground is never shaded under it; the
+        // verges, which fade into the ground, draw after it.
         var camino = Camino(d);
-        CrearSuelo(d, camino);
         var carretera = CrearCarretera(d, camino);
         CrearEscenario(d);
+        CrearSuelo(d, camino);
+        CrearArcenes(d, camino, carretera);
         return carretera;
     }
 
@@ -104,23 +108,9 @@ internal static class StageScenery
     private static Material CrearCarretera(StageData d, List<Vector3> camino)
     {
         var carretera = new GameObject("Carretera", "Carretera");
-        var mesh = new Mesh("carretera_" + d.Etapa, () =>
-        {
-            // The ribbon is wider than the carriageway by the verges its texture draws either side.
-            var m = new Malla();
-            float v = 0, h = AnchoCarretera * 0.5f / (1f - 2f * ArteEscenario.ParteArcen);
-            for (int i = 0; i < camino.Count - 1; i++)
-            {
-                var a = camino[i]; var b = camino[i + 1];
-                var ra = Derecha(camino, i) * h; var rb = Derecha(camino, i + 1) * h;
-                float len = Vector3.Distance(a, b) / 16f;
-                var up = new Vector3(0, 0.03f, 0);
-                m.Quad(a - ra + up, a + ra + up, b + rb + up, b - rb + up, Vector3.UnitY,
-                    new(0, v), new(1, v), new(1, v + len), new(0, v + len));
-                v += len;
-            }
-            return m.Datos();
-        });
+        // The carriageway alone: its texture is solid, so it hides the ground.
+        float h = AnchoCarretera * 0.5f;
+        var mesh = new Mesh("carretera_" + d.Etapa, () => Cinta(camino, [(-h, h, 0f, 1f)]));
         var material = carretera.AddComponent(new MeshRenderer { Mesh = mesh, Material = new Material(Color.White, ArteEscenario.Carretera(d.Rally, d.Terreno)), CastShadows = false }).Material;
         // Ray-cast colliders along the road, one box per route section.
         var pts = d.Puntos;
@@ -133,6 +123,45 @@ internal static class StageScenery
             o.AddComponent(new BoxCollider { Size = new Vector3(AnchoCarretera, 0.2f, Vector3.Distance(a, b) + 6f) });
         }
         return material;
+    }
+
+    /// <summary>
+    /// The verges either side of the carriageway, fading into the ground they are drawn over
+    /// (their texture is solid in its middle, where both meet the carriageway, and clear at its
+    /// edges). They keep the road's colour, so rain darkens them with it.
+    /// </summary>
+    private static void CrearArcenes(StageData d, List<Vector3> camino, Material carretera)
+    {
+        float dentro = AnchoCarretera * 0.5f, fuera = dentro / (1f - 2f * ArteEscenario.ParteArcen);
+        var mesh = new Mesh("arcenes_" + d.Etapa, () => Cinta(camino, [(-fuera, -dentro, 0f, 0.5f), (dentro, fuera, 0.5f, 1f)]));
+        var arcenes = new GameObject("Arcenes");
+        var material = new Material(carretera.Color, ArteEscenario.Arcen(d.Rally, d.Terreno));
+        arcenes.AddComponent(new MeshRenderer { Mesh = mesh, SharedMaterial = material, CastShadows = false, ReceiveShadows = false });
+        arcenes.AddComponent(new ColorArcenes { carretera = carretera, arcenes = material });
+    }
+
+    /// <summary>
+    /// Strips along the road's centre line, each between two sideways offsets (negative: left)
+    /// with the texture's u running between the two values given; v runs along, 16 m a repeat.
+    /// </summary>
+    private static MeshData Cinta(List<Vector3> camino, (float desde, float hasta, float u0, float u1)[] bandas)
+    {
+        var m = new Malla();
+        var up = new Vector3(0, 0.03f, 0);
+        foreach (var (desde, hasta, u0, u1) in bandas)
+        {
+            float v = 0;
+            for (int i = 0; i < camino.Count - 1; i++)
+            {
+                var a = camino[i] + up; var b = camino[i + 1] + up;
+                var ra = Derecha(camino, i); var rb = Derecha(camino, i + 1);
+                float len = Vector3.Distance(a, b) / 16f;
+                m.Quad(a + ra * desde, a + ra * hasta, b + rb * hasta, b + rb * desde, Vector3.UnitY,
+                    new(u0, v), new(u1, v), new(u1, v + len), new(u0, v + len));
+                v += len;
+            }
+        }
+        return m.Datos();
     }
 
     private static Vector3 Derecha(List<Vector3> c, int i)
@@ -236,13 +265,17 @@ internal static class StageScenery
             var o = new GameObject("Tramo_" + k, escenario.Transform).Transform;
             var partes = new List<MeshRenderer>();
             void Anadir(MeshRenderer? r) { if (r != null) partes.Add(r); }
-            Anadir(Parte(o, "Follaje", t.follaje, pais.Follaje, cerrada: true));
-            Anadir(Parte(o, "Troncos", t.troncos, pais.Tronco, cerrada: true));
-            Anadir(Parte(o, "PublicoA", t.publicoA, Color.White));
-            Anadir(Parte(o, "PublicoB", t.publicoB, Color.White));
-            Anadir(Parte(o, "Estructuras", t.estructuras, new Color(0.75f, 0.76f, 0.78f)));
+            // Everything of one plain colour goes into one mesh, its colours in the corners; only
+            // the banners, which are painted, keep a mesh of their own.
+            var entorno = new Malla();
+            entorno.Anadir(t.follaje, pais.Follaje);
+            entorno.Anadir(t.troncos, pais.Tronco);
+            entorno.Anadir(t.publicoA, Color.White);
+            entorno.Anadir(t.publicoB, Color.White);
+            entorno.Anadir(t.estructuras, new Color(0.75f, 0.76f, 0.78f));
+            entorno.Anadir(t.balizas, new Color(0.95f, 0.45f, 0.1f));
+            Anadir(Parte(o, "Entorno", entorno, Color.White));
             Anadir(Parte(o, "Pancartas", t.pancartas, new Material(Color.White, ArteEstructuras.TexturaPancartas)));
-            Anadir(Parte(o, "Balizas", t.balizas, new Color(0.95f, 0.45f, 0.1f)));
             var centro = (t.min + t.max) * 0.5f;
             // The forest belt reaches 170 m beside the road.
             float radio = Vector3.Distance(t.min, t.max) * 0.5f + 180f;
@@ -286,6 +319,19 @@ internal static class StageScenery
             var mira = Vector3.Normalize(-lado + dir * rnd.Rango(-0.6f, 0.3f));
             ArteEstructuras.Persona(k % 2 == 0 ? a : b, p, mira, rnd.Rango(1.55f, 1.9f), rnd.Entero(0, 1000));
         }
+    }
+}
+
+/// <summary>The verges draw a texture of their own but take the road's colour, which rain changes.</summary>
+internal sealed class ColorArcenes : Component
+{
+    public Material carretera = null!;
+    public Material arcenes = null!;
+
+    protected override void LateUpdate()
+    {
+        var c = carretera.Color;
+        if (arcenes.Color != c) arcenes.Color = c;
     }
 }
 

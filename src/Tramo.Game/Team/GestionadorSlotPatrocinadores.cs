@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Tramo.Engine;
 using Tramo.Game.Gui;
@@ -78,32 +77,11 @@ public sealed class GestionadorSlotPatrocinadores : Component
 
     protected override void Update()
     {
-        for (int t = 0; t < Input.TouchCount; t++)
-        {
-            var touch = Input.GetTouch(t);
-            if (touch.Phase != TouchPhase.Began) continue;
-            input_position = touch.Position;
-            if (boton_ver_ofertas!.HitTest(input_position) && ElementoPantalla.Mostrado(boton_ver_ofertas))
-            {
-                boton_ver_ofertas_pulsado = true;
-                ElementoPantalla.SetAlpha(boton_ver_ofertas, 0.3f);
-            }
-        }
-
-        ControlOnOverBotones();
-
-        for (int t = 0; t < Input.TouchCount; t++)
-        {
-            var touch = Input.GetTouch(t);
-            if (touch.Phase != TouchPhase.Ended || !boton_ver_ofertas_pulsado) continue;
-            input_position = touch.Position;
-            boton_ver_ofertas_pulsado = false;
-            ElementoPantalla.SetAlpha(boton_ver_ofertas, 0.5f);
-            if (!boton_ver_ofertas!.HitTest(input_position)) continue;
-            EstablecerHUOfertasDisponibles(indice_oferta_disponible_0, indice_oferta_disponible_1);
-            paneles_ofertas_disponibles!.SetActive(true);
-            VariablesGlobales.indice_slot_activo = indice_slot;
-        }
+        if (!ToquesBotonUnico.Actualizar(boton_ver_ofertas!, ref boton_ver_ofertas_pulsado, ref input_position, ElementoPantalla.Mostrado(boton_ver_ofertas)))
+            return;
+        EstablecerHUOfertasDisponibles(indice_oferta_disponible_0, indice_oferta_disponible_1);
+        paneles_ofertas_disponibles!.SetActive(true);
+        VariablesGlobales.indice_slot_activo = indice_slot;
     }
 
     /// <summary>Offers are due once the slot's waiting counter is 0 and the sponsor cycle has reached the slot; the pair climbs with the cycle.</summary>
@@ -210,38 +188,14 @@ public sealed class GestionadorSlotPatrocinadores : Component
         }
     }
 
-    public void ControlOnOverBotones()
-    {
-        for (int t = 0; t < Input.TouchCount; t++)
-        {
-            input_position = Input.GetTouch(t).Position;
-            if (!boton_ver_ofertas!.HitTest(input_position)) ElementoPantalla.SetAlpha(boton_ver_ofertas, 0.5f);
-        }
-    }
+    public void ControlOnOverBotones() => ToquesBotonUnico.ControlOnOver(boton_ver_ofertas!, ref input_position);
 }
 
 /// <summary>The sponsors screen's controller: its main-menu button.</summary>
-public sealed class LogicaEscenaPatrocinadores : Component, IPantallaConCambioEscena
+public sealed class LogicaEscenaPatrocinadores : LogicaEscenaBotonMenuPrincipal
 {
-    public GuiTexture? boton_menu_principal;
-    public bool boton_menu_principal_pulsado;
-    public AudioSource? sonido_boton;
     public AudioSource? sonido_comprar_mejora;
     public AudioSource? sonido_desplazamiento_botones;
-    public Vector2 input_position;
-    public bool cargando_escena;
-
-    protected override void Update()
-    {
-        if (ToquesBotonUnico.Actualizar(boton_menu_principal!, ref boton_menu_principal_pulsado, ref input_position, !cargando_escena))
-            StartCoroutine(CargarEscena("EscenaMenuPrincipal"));
-    }
-
-    public void ControlOnOverBotones() => ToquesBotonUnico.ControlOnOver(boton_menu_principal!, ref input_position);
-
-    public IEnumerator CargarEscena(string escena) => CambioEscena.CargarTrasClick(this, sonido_boton, escena);
-
-    ref bool IPantallaConCambioEscena.CargandoEscena => ref cargando_escena;
 }
 
 /// <summary>Stacks the three rows of slots in the slot area and the block titles above them (only y changes).</summary>

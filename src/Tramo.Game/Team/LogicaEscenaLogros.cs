@@ -1,5 +1,3 @@
-using System.Collections;
-using System.Numerics;
 using Tramo.Engine;
 using Tramo.Game.Gui;
 using Tramo.Game.State;
@@ -7,26 +5,7 @@ using Tramo.Game.State;
 namespace Tramo.Game.Team;
 
 /// <summary>The achievements screen's controller: its main-menu button.</summary>
-public sealed class LogicaEscenaLogros : Component, IPantallaConCambioEscena
-{
-    public GuiTexture? boton_menu_principal;
-    public bool boton_menu_principal_pulsado;
-    public AudioSource? sonido_boton;
-    public Vector2 input_position;
-    public bool cargando_escena;
-
-    protected override void Update()
-    {
-        if (ToquesBotonUnico.Actualizar(boton_menu_principal!, ref boton_menu_principal_pulsado, ref input_position, !cargando_escena))
-            StartCoroutine(CargarEscena("EscenaMenuPrincipal"));
-    }
-
-    public void ControlOnOverBotones() => ToquesBotonUnico.ControlOnOver(boton_menu_principal!, ref input_position);
-
-    public IEnumerator CargarEscena(string escena) => CambioEscena.CargarTrasClick(this, sonido_boton, escena);
-
-    ref bool IPantallaConCambioEscena.CargandoEscena => ref cargando_escena;
-}
+public sealed class LogicaEscenaLogros : LogicaEscenaBotonMenuPrincipal;
 
 /// <summary>Shows each achievement's own icon when it is unlocked and the empty icon when not, once.</summary>
 public sealed class ComprobadorLogrosDesbloqueados : Component
@@ -46,58 +25,23 @@ public sealed class ComprobadorLogrosDesbloqueados : Component
 }
 
 /// <summary>An achievement's panel: a page panel of four pages with its icon, title and description.</summary>
-public sealed class PosicionadorPanelesLogros : Component, IPanelCarrusel
+public sealed class PosicionadorPanelesLogros() : PanelPaginaCarrusel(Paginas)
 {
     public const int Paginas = 4;
 
-    public GuiTexture? fondo_panel;
     public GuiTexture? icono_logro;
     public GuiText? texto_titulo_logro;
     public GuiText? texto_informacion_logro;
-    public int contador;
-    public float smooth = 2f;
-    public float[,] matriz_posiciones_finales_x = new float[4, Paginas];
-    public int grupo_panel;
 
-    private ScreenElement[] elementos = [];
+    protected override ScreenElement[] Elementos() => [fondo_panel!, icono_logro!, texto_titulo_logro!, texto_informacion_logro!];
 
-    public override int ExecutionOrder => OrdenEjecucion.PanelesYEfectos;
-
-    public void SetContador(int c) => contador = c;
-
-    protected override void Awake()
-    {
-        elementos = [fondo_panel!, icono_logro!, texto_titulo_logro!, texto_informacion_logro!];
-        matriz_posiciones_finales_x = Deslizamiento.TablaPaginas(elementos, Paginas);
-        PosicionarElementosEjeY();
-    }
-
-    protected override void Start() => PosicionInicial_X_Grupo_2_3_y_4();
-
-    protected override void Update()
-    {
-        PosicionarElementosEjeX();
-        MejorarRendimiento();
-    }
-
-    public void PosicionarElementosEjeY()
+    public override void PosicionarElementosEjeY()
     {
         var p = fondo_panel!.PixelInset;
         ElementoPantalla.SetY(icono_logro!, p.Y + p.Height - 1.08f * icono_logro!.PixelInset.Height);
         ElementoPantalla.SetY(texto_titulo_logro!, p.Y + p.Height / 3.5f);
         ElementoPantalla.SetY(texto_informacion_logro!, p.Y + p.Height / 7f);
     }
-
-    public void PosicionarElementosEjeX() =>
-        Deslizamiento.PosicionarEjeX(elementos, matriz_posiciones_finales_x, contador, smooth, grupo_panel * Screen.Width);
-
-    public void PosicionInicial_X_Grupo_2_3_y_4()
-    {
-        float d = grupo_panel * Screen.Width;
-        foreach (var e in elementos) ElementoPantalla.SetX(e, ElementoPantalla.GetX(e) + d);
-    }
-
-    public void MejorarRendimiento() => Deslizamiento.MejorarRendimiento(elementos, fondo_panel!);
 }
 
 /// <summary>The gallery's two bands around the screen's middle and the panels centred on them (only y changes).</summary>

@@ -139,11 +139,10 @@ public sealed class LogicaEscenasMenusContratacion : Component, IBotonesPantalla
 /// A candidate's card in the hiring carousel: a page panel of three pages that lays its elements
 /// out vertically on its background and glides to the page the carousel names.
 /// </summary>
-public sealed class PosicionadorPanelCarrouselContratacion : Component, IPanelCarrusel
+public sealed class PosicionadorPanelCarrouselContratacion() : PanelPaginaCarrusel(Paginas)
 {
     public const int Paginas = 3;
 
-    public GuiTexture? fondo_panel;
     public GuiTexture? fondo_boton_contratar;
     public GuiTexture? fondo_precio;
     public GuiTexture? icono_cara;
@@ -162,40 +161,17 @@ public sealed class PosicionadorPanelCarrouselContratacion : Component, IPanelCa
     public GuiText? texto_boton_contratar;
     public GuiText? texto_boton_precio;
     public GuiText? texto_nombre;
-    public int contador;
-    public float smooth = 2f;
-    public float[,] matriz_posiciones_finales_x = new float[19, Paginas];
-    public int grupo_panel;
 
-    private ScreenElement[] elementos = [];
+    protected override ScreenElement[] Elementos() =>
+    [
+        fondo_panel!, fondo_boton_contratar!, fondo_precio!, texto_boton_contratar!, texto_boton_precio!, texto_nombre!, icono_cara!,
+        fondo_barra_habilidad_0!, fondo_barra_habilidad_1!, fondo_barra_habilidad_2!,
+        barra_habilidad_0!, barra_habilidad_1!, barra_habilidad_2!,
+        texto_habilidad_0!, texto_habilidad_1!, texto_habilidad_2!,
+        texto_valor_habilidad_0!, texto_valor_habilidad_1!, texto_valor_habilidad_2!,
+    ];
 
-    public override int ExecutionOrder => OrdenEjecucion.PanelesYEfectos;
-
-    public void SetContador(int c) => contador = c;
-
-    protected override void Awake()
-    {
-        elementos =
-        [
-            fondo_panel!, fondo_boton_contratar!, fondo_precio!, texto_boton_contratar!, texto_boton_precio!, texto_nombre!, icono_cara!,
-            fondo_barra_habilidad_0!, fondo_barra_habilidad_1!, fondo_barra_habilidad_2!,
-            barra_habilidad_0!, barra_habilidad_1!, barra_habilidad_2!,
-            texto_habilidad_0!, texto_habilidad_1!, texto_habilidad_2!,
-            texto_valor_habilidad_0!, texto_valor_habilidad_1!, texto_valor_habilidad_2!,
-        ];
-        matriz_posiciones_finales_x = Deslizamiento.TablaPaginas(elementos, Paginas);
-        PosicionarElementosEjeY();
-    }
-
-    protected override void Start() => PosicionInicial_X_Grupo_2_y_3();
-
-    protected override void Update()
-    {
-        PosicionarElementosEjeX();
-        MejorarRendimiento();
-    }
-
-    public void PosicionarElementosEjeY()
+    public override void PosicionarElementosEjeY()
     {
         var p = fondo_panel!.PixelInset;
         ElementoPantalla.SetY(fondo_boton_contratar!, p.Y + 0.05f * p.Height);
@@ -222,15 +198,4 @@ public sealed class PosicionadorPanelCarrouselContratacion : Component, IPanelCa
         ElementoPantalla.SetY(texto_habilidad_2!, y2);
         ElementoPantalla.SetY(texto_valor_habilidad_2!, y2);
     }
-
-    public void PosicionarElementosEjeX() =>
-        Deslizamiento.PosicionarEjeX(elementos, matriz_posiciones_finales_x, contador, smooth, grupo_panel * Screen.Width);
-
-    public void PosicionInicial_X_Grupo_2_y_3()
-    {
-        float d = grupo_panel * Screen.Width;
-        foreach (var e in elementos) ElementoPantalla.SetX(e, ElementoPantalla.GetX(e) + d);
-    }
-
-    public void MejorarRendimiento() => Deslizamiento.MejorarRendimiento(elementos, fondo_panel!);
 }

@@ -70,9 +70,8 @@ public sealed class LogicaPanelValidacion : Component, IBotonesPantalla
 /// The confirmation panel's slider: waits one screen width to the left, glides in when switched
 /// on, out to the right when it leaves, and parks on the left again when switched off.
 /// </summary>
-public sealed class PosicionadorPanelValidacion : Component
+public sealed class PosicionadorPanelValidacion : PanelEntradaSalida
 {
-    public GuiTexture? fondo_panel;
     public GuiTexture? icono_cara;
     public GuiTexture? fondo_barra_habilidad_0;
     public GuiTexture? fondo_barra_habilidad_1;
@@ -108,41 +107,22 @@ public sealed class PosicionadorPanelValidacion : Component
     public GuiText? texto_nombre;
     public GuiTexture? fondo_coste;
     public GuiText? texto_coste;
-    public bool desaparecer_por_derecha;
-    public float smooth = 5f;
-    public float[,] matriz_posiciones_finales_x = new float[36, 3];
     public LogicaEscenasMenusContratacion? script_logica_menus_contratacion;
 
-    private ScreenElement[] elementos = [];
+    protected override ScreenElement[] Elementos() =>
+    [
+        fondo_panel!, fondo_boton_contratar!, fondo_boton_cancelar!, texto_boton_contratar!, texto_boton_cancelar!, icono_cara!,
+        fondo_barra_habilidad_0!, fondo_barra_habilidad_1!, fondo_barra_habilidad_2!,
+        barra_habilidad_0!, barra_habilidad_1!, barra_habilidad_2!,
+        texto_habilidad_0!, texto_habilidad_1!, texto_habilidad_2!,
+        texto_valor_habilidad_0!, texto_valor_habilidad_1!, texto_valor_habilidad_2!,
+        fondo_nombre!, texto_nombre!, fondo_caracteristica_especial_0!, texto_caracteristica_especial_0!, fondo_coste!, texto_coste!,
+        fondo_caracteristicas_adicionales_0!, fondo_caracteristicas_adicionales_1!, fondo_caracteristicas_adicionales_2!, fondo_caracteristicas_adicionales_3!,
+        icono_caracteristicas_adicionales_0!, icono_caracteristicas_adicionales_1!, icono_caracteristicas_adicionales_2!, icono_caracteristicas_adicionales_3!,
+        texto_caracteristicas_adicionales_0!, texto_caracteristicas_adicionales_1!, texto_caracteristicas_adicionales_2!, texto_caracteristicas_adicionales_3!,
+    ];
 
-    public override int ExecutionOrder => OrdenEjecucion.PanelesYEfectos;
-
-    protected override void Awake()
-    {
-        elementos =
-        [
-            fondo_panel!, fondo_boton_contratar!, fondo_boton_cancelar!, texto_boton_contratar!, texto_boton_cancelar!, icono_cara!,
-            fondo_barra_habilidad_0!, fondo_barra_habilidad_1!, fondo_barra_habilidad_2!,
-            barra_habilidad_0!, barra_habilidad_1!, barra_habilidad_2!,
-            texto_habilidad_0!, texto_habilidad_1!, texto_habilidad_2!,
-            texto_valor_habilidad_0!, texto_valor_habilidad_1!, texto_valor_habilidad_2!,
-            fondo_nombre!, texto_nombre!, fondo_caracteristica_especial_0!, texto_caracteristica_especial_0!, fondo_coste!, texto_coste!,
-            fondo_caracteristicas_adicionales_0!, fondo_caracteristicas_adicionales_1!, fondo_caracteristicas_adicionales_2!, fondo_caracteristicas_adicionales_3!,
-            icono_caracteristicas_adicionales_0!, icono_caracteristicas_adicionales_1!, icono_caracteristicas_adicionales_2!, icono_caracteristicas_adicionales_3!,
-            texto_caracteristicas_adicionales_0!, texto_caracteristicas_adicionales_1!, texto_caracteristicas_adicionales_2!, texto_caracteristicas_adicionales_3!,
-        ];
-        matriz_posiciones_finales_x = Deslizamiento.TablaEntradaSalida(elementos);
-        Deslizamiento.Colocar(elementos, matriz_posiciones_finales_x, 0);
-        PosicionarElementosEjeY();
-    }
-
-    protected override void Update() => PosicionarElementosEjeX(desaparecer_por_derecha ? 2 : 1);
-
-    protected override void OnDisable() => Deslizamiento.Colocar(elementos, matriz_posiciones_finales_x, 0);
-
-    public void PosicionarElementosEjeX(int c) => Deslizamiento.PosicionarEjeX(elementos, matriz_posiciones_finales_x, c, smooth);
-
-    public void PosicionarElementosEjeY()
+    public override void PosicionarElementosEjeY()
     {
         float h = Screen.Height;
         ElementoPantalla.SetY(fondo_panel!, (h - fondo_panel!.PixelInset.Height) * 0.5f);

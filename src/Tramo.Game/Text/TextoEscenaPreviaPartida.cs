@@ -9,44 +9,18 @@ namespace Tramo.Game.Text;
 /// the strategy menu's accept button run <see cref="EstablecerTexto"/> again, so the lines always
 /// show the current choice.
 /// </summary>
-public sealed class TextoEscenaPreviaPartida : Component
+public sealed class TextoEscenaPreviaPartida : TextoMenuEstrategia
 {
     private const string InicioResaltado = "<color=#ffff00>";
     private const string FinResaltado = "</color>";
 
     public GuiText guitext_boton_continuar_campeonato_del_mundo = null!;
-    public GuiText guitext_boton_continuar = null!;
     public GuiText guitext_boton_configurar_coche = null!;
     public GuiText guitext_informacion_escena = null!;
     public GuiText guitext_boton_cerrar_panel = null!;
     public GuiText guitext_boton_ver_video = null!;
     public GuiText guitext_titulo_configuracion_seleccionada = null!;
     public GuiText guitext_titulo_seleccion_neumaticos_seleccionados = null!;
-    public GuiText guitext_titulo_seleccion_reglajes_transmision = null!;
-    public GuiText guitext_titulo_seleccion_mapa_motor = null!;
-    public GuiText guitext_boton_mapa_motor_conservador = null!;
-    public GuiText guitext_boton_mapa_motor_equilibrado = null!;
-    public GuiText guitext_boton_mapa_motor_agresivo = null!;
-    public GuiText guitext_boton_reglajes_transmision_rectas = null!;
-    public GuiText guitext_boton_reglajes_transmision_equilibrado = null!;
-    public GuiText guitext_boton_reglajes_transmision_curvas = null!;
-    public GuiText guitext_boton_estrategia = null!;
-    public GuiText guitext_boton_neumaticos_asfalto_superblandos = null!;
-    public GuiText guitext_boton_neumaticos_asfalto_blandos = null!;
-    public GuiText guitext_boton_neumaticos_asfalto_medios = null!;
-    public GuiText guitext_boton_neumaticos_asfalto_duros = null!;
-    public GuiText guitext_boton_neumaticos_asfalto_lluvia_intermedios = null!;
-    public GuiText guitext_boton_neumaticos_asfalto_lluvia_extremos = null!;
-    public GuiText guitext_boton_neumaticos_tierra_superblandos = null!;
-    public GuiText guitext_boton_neumaticos_tierra_blandos = null!;
-    public GuiText guitext_boton_neumaticos_tierra_medios = null!;
-    public GuiText guitext_boton_neumaticos_tierra_duros = null!;
-    public GuiText guitext_boton_neumaticos_tierra_lluvia_intermedios = null!;
-    public GuiText guitext_boton_neumaticos_tierra_lluvia_extremos = null!;
-    public GuiText guitext_boton_neumaticos_nieve_polvo = null!;
-    public GuiText guitext_boton_neumaticos_nieve_hielo = null!;
-    public GuiText guitext_info_condiciones_climaticas_actuales = null!;
-    public GuiText guitext_boton_aceptar = null!;
     public GuiText guitext_conduccion = null!;
     public GuiText guitext_reglajes = null!;
     public GuiText guitext_neumaticos = null!;
@@ -60,39 +34,14 @@ public sealed class TextoEscenaPreviaPartida : Component
 
     public void EstablecerTexto()
     {
+        EstablecerTextoMenuEstrategia();
         guitext_boton_ver_video.Text = TextoJuego.info_ver_video_mas_potencia;
         guitext_boton_cerrar_panel.Text = TextoJuego.boton_cerrar;
         guitext_boton_continuar_campeonato_del_mundo.Text = TextoJuego.boton_continuar_mundial;
-        guitext_boton_continuar.Text = TextoJuego.boton_continuar;
         guitext_boton_configurar_coche.Text = TextoJuego.boton_configurar_coche;
         guitext_informacion_escena.Text = TextoJuego.informacion_escena_precarga;
         guitext_titulo_configuracion_seleccionada.Text = TextoJuego.titulo_configuracion_seleccionada;
         guitext_titulo_seleccion_neumaticos_seleccionados.Text = TextoJuego.titulo_neumaticos_seleccionados_inicio_carrera;
-        guitext_titulo_seleccion_reglajes_transmision.Text = TextoJuego.titulo_seleccion_reglajes_transmision;
-        guitext_titulo_seleccion_mapa_motor.Text = TextoJuego.titulo_seleccion_mapa_motor;
-        guitext_boton_mapa_motor_conservador.Text = TextoJuego.boton_mapa_motor_conservador;
-        guitext_boton_mapa_motor_equilibrado.Text = TextoJuego.boton_mapa_motor_equilibrado;
-        guitext_boton_mapa_motor_agresivo.Text = TextoJuego.boton_mapa_motor_agresivo;
-        guitext_boton_reglajes_transmision_rectas.Text = TextoJuego.boton_reglajes_transmision_rectas;
-        guitext_boton_reglajes_transmision_equilibrado.Text = TextoJuego.boton_reglajes_transmision_equilibrado;
-        guitext_boton_reglajes_transmision_curvas.Text = TextoJuego.boton_reglajes_transmision_curvas;
-        guitext_boton_estrategia.Text = TextoJuego.boton_estrategia;
-        guitext_boton_neumaticos_asfalto_superblandos.Text = TextoJuego.boton_neumaticos_asfalto_super_blandos;
-        guitext_boton_neumaticos_asfalto_blandos.Text = TextoJuego.boton_neumaticos_asfalto_blandos;
-        guitext_boton_neumaticos_asfalto_medios.Text = TextoJuego.boton_neumaticos_asfalto_medios;
-        guitext_boton_neumaticos_asfalto_duros.Text = TextoJuego.boton_neumaticos_asfalto_duros;
-        guitext_boton_neumaticos_asfalto_lluvia_intermedios.Text = TextoJuego.boton_neumaticos_asfalto_lluvia_intermedios;
-        guitext_boton_neumaticos_asfalto_lluvia_extremos.Text = TextoJuego.boton_neumaticos_asfalto_lluvia_extrema;
-        guitext_boton_neumaticos_tierra_superblandos.Text = TextoJuego.boton_neumaticos_tierra_super_blandos;
-        guitext_boton_neumaticos_tierra_blandos.Text = TextoJuego.boton_neumaticos_tierra_blandos;
-        guitext_boton_neumaticos_tierra_medios.Text = TextoJuego.boton_neumaticos_tierra_medios;
-        guitext_boton_neumaticos_tierra_duros.Text = TextoJuego.boton_neumaticos_tierra_duros;
-        guitext_boton_neumaticos_tierra_lluvia_intermedios.Text = TextoJuego.boton_neumaticos_tierra_lluvia_intermedios;
-        guitext_boton_neumaticos_tierra_lluvia_extremos.Text = TextoJuego.boton_neumaticos_tierra_lluvia_extrema;
-        guitext_boton_neumaticos_nieve_polvo.Text = TextoJuego.boton_neumaticos_nieve_polvo;
-        guitext_boton_neumaticos_nieve_hielo.Text = TextoJuego.boton_neumaticos_nieve_hielo;
-        guitext_info_condiciones_climaticas_actuales.Text = TextoJuego.info_condiciones_climaticas_actuales;
-        guitext_boton_aceptar.Text = TextoJuego.boton_aceptar;
 
         EstablecerHUDConduccionSeleccionada();
         EstablecerHUDReglajesSeleccionado();

@@ -66,7 +66,8 @@ public sealed class TextoPanelInformacionEtapa : Component
         _ => TextoJuego.valor_informacion_etapa_31,
     };
 
-    private static string PaisRally(int r) => r switch
+    /// <summary>The name of rally r (0 to 7; any other number names the last).</summary>
+    internal static string PaisRally(int r) => r switch
     {
         0 => TextoJuego.pais_informacion_etapa_0,
         1 => TextoJuego.pais_informacion_etapa_1,

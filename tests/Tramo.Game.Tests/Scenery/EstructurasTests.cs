@@ -34,8 +34,9 @@ public class EstructurasTests
         GameObject.Find("EstructurasEscena")!.GetComponent<EstructurasEscena>()!.corregir_angulo_estructuras = corregir;
     }
 
+    /// <summary>The copies of a structure standing in the scene (made and shown).</summary>
     private static List<GameObject> Copias(string nombre) =>
-        World.Current!.Objects.Where(o => o.Name == nombre && !o.IsDestroyed).ToList();
+        World.Current!.Objects.Where(o => o.Name == nombre && !o.IsDestroyed && o.ActiveInHierarchy).ToList();
 
     [Theory]
     [InlineData(15, new int[0])]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tramo.Engine;
+using Tramo.Game.Art.Race;
 using Tramo.Game.Race;
 using Tramo.Game.Scenes;
 using Tramo.Game.Tests.Race;
@@ -130,5 +131,33 @@ public class VegetacionTests
         Assert.NotEqual(lejos0, lejanos.Select(o => o.Transform.Position));
         if (nieve) Assert.Equal(cerca0, cercanos.Select(o => o.Transform.Position));
         else Assert.NotEqual(cerca0, cercanos.Select(o => o.Transform.Position));
+    }
+
+    /// <summary>
+    /// A grove draws its trunks through its bush material: the texture must be plain white at the
+    /// trunks' point, in summer and in snow, and the crowns' points (corner and middle) must not.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Bush_textures_keep_a_white_point_for_the_trunks_away_from_where_the_crowns_sample(bool nieve)
+    {
+        foreach (var pais in ArteEscenario.Paises)
+            for (int variante = 0; variante < 2; variante++)
+            {
+                var t = ArteEntornoEtapa.Arbusto(pais.Follaje, variante, nieve);
+                var px = t.GetPixels();
+                byte Rojo(int x, int y) => px[(((y % t.Height) + t.Height) % t.Height * t.Width + ((x % t.Width) + t.Width) % t.Width) * 4];
+                // The four texels around a sampling point, read either way up.
+                IEnumerable<byte> Alrededor(System.Numerics.Vector2 uv)
+                {
+                    int x = (int)(uv.X * t.Width), y = (int)(uv.Y * t.Height);
+                    foreach (int yy in new[] { y, t.Height - y })
+                        for (int dy = -1; dy <= 0; dy++)
+                            for (int dx = -1; dx <= 0; dx++) yield return Rojo(x + dx, yy + dy);
+                }
+                Assert.All(Alrededor(ArteEntornoEtapa.UvTronco), r => Assert.Equal(255, r));
+                Assert.All(Alrededor(new(0.5f, 0.5f)).Concat(Alrededor(System.Numerics.Vector2.Zero)), r => Assert.True(r < 250));
+            }
     }
 }

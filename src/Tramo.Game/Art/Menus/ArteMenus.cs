@@ -61,11 +61,11 @@ public static class ArteMenus
                 c.FillRect(x, y + ch * 0.4f, cw, ch * 0.2f, Color.White);
                 c.FillRect(x + cw * 0.46f, y, cw * 0.08f, ch, Color.FromBytes(0xe4, 0x00, 0x2b));
                 c.FillRect(x, y + ch * 0.45f, cw, ch * 0.1f, Color.FromBytes(0xe4, 0x00, 0x2b));
-                Estrella(c, x + w * 0.25f, y + h * 0.76f, h * 0.12f, h * 0.05f, Color.White);
-                Estrella(c, x + w * 0.75f, y + h * 0.2f, h * 0.07f, h * 0.03f, Color.White);
-                Estrella(c, x + w * 0.63f, y + h * 0.45f, h * 0.07f, h * 0.03f, Color.White);
-                Estrella(c, x + w * 0.87f, y + h * 0.4f, h * 0.07f, h * 0.03f, Color.White);
-                Estrella(c, x + w * 0.75f, y + h * 0.8f, h * 0.07f, h * 0.03f, Color.White);
+                c.Star(x + w * 0.25f, y + h * 0.76f, h * 0.12f, h * 0.05f, Color.White);
+                c.Star(x + w * 0.75f, y + h * 0.2f, h * 0.07f, h * 0.03f, Color.White);
+                c.Star(x + w * 0.63f, y + h * 0.45f, h * 0.07f, h * 0.03f, Color.White);
+                c.Star(x + w * 0.87f, y + h * 0.4f, h * 0.07f, h * 0.03f, Color.White);
+                c.Star(x + w * 0.75f, y + h * 0.8f, h * 0.07f, h * 0.03f, Color.White);
                 break;
             }
             case 1: // Portugal: green and red with the emblem on the seam.
@@ -107,18 +107,6 @@ public static class ArteMenus
                 c.FillRect(x, y + h * 0.75f, w, h * 0.25f + 1, Color.FromBytes(0xc6, 0x0b, 0x1e));
                 break;
         }
-    }
-
-    private static void Estrella(Canvas c, float cx, float cy, float r, float ri, Color col)
-    {
-        Span<(float, float)> p = stackalloc (float, float)[10];
-        for (int i = 0; i < 10; i++)
-        {
-            float a = -MathF.PI / 2 + i * MathF.PI / 5;
-            float rr = (i & 1) == 0 ? r : ri;
-            p[i] = (cx + MathF.Cos(a) * rr, cy + MathF.Sin(a) * rr);
-        }
-        c.Polygon(p, col);
     }
 
     // ------------------------------------------------------------------ the calendar
@@ -236,7 +224,7 @@ public static class ArteMenus
         c.Ring(64, 64, 50, 3, tinta.WithAlpha(0.7f));
         switch (n)
         {
-            case 0: Estrella(c, 64, 66, 36, 15, tinta); break;
+            case 0: c.Star(64, 66, 36, 15, tinta); break;
             case 1: c.Polygon([(72f, 18f), (38f, 70f), (62f, 70f), (54f, 110f), (90f, 54f), (66f, 54f)], tinta); break;
             case 2:
                 for (int y = 0; y < 4; y++)

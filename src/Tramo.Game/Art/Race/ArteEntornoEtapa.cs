@@ -32,7 +32,9 @@ public static class ArteEntornoEtapa
 
     /// <summary>
     /// The foliage texture of a bush material: the country's leaf colour with a light grain, or
-    /// the same under snow. The tree art samples it anywhere, so it is even across its face.
+    /// the same under snow. The tree art samples it at single points, so it is even across its
+    /// face; around <see cref="UvTronco"/> it is plain white, so trunks drawn through the same
+    /// material show their own colour, snow or not.
     /// </summary>
     public static Texture2D Arbusto(Color follaje, int variante, bool nieve) =>
         Textura($"arbusto_{follaje.R:0.00}_{follaje.G:0.00}_{follaje.B:0.00}_{variante}_{nieve}", 16, 16, c =>
@@ -40,7 +42,13 @@ public static class ArteEntornoEtapa
             var hoja = variante == 0 ? follaje : Color.Lerp(follaje, new Color(0.75f, 0.8f, 0.35f), 0.18f);
             c.Clear(nieve ? Color.Lerp(hoja, new Color(0.94f, 0.96f, 1f), 0.72f) : hoja);
             c.Noise(70 + variante, 0.06f);
+            // The four texels around the trunk point, whichever way up the picture is read.
+            c.FillRect(3, 3, 2, 2, Color.White);
+            c.FillRect(3, 11, 2, 2, Color.White);
         }, repetir: true);
+
+    /// <summary>The point of a bush texture that is plain white (the crowns sample elsewhere: its corner and its middle).</summary>
+    public static readonly Vector2 UvTronco = new(0.25f, 0.25f);
 
     /// <summary>A pair of bushes about 7 m across and 10 m along the road, standing on its origin.</summary>
     public static Mesh MatorralCercano(int variante) => MatorralPartes(variante).copas;
@@ -64,7 +72,10 @@ public static class ArteEntornoEtapa
     /// <summary>The trunks of the same grove.</summary>
     public static Mesh TroncosArboleda(TipoArbol tipo, int variante) => ArboledaPartes(tipo, variante).troncos;
 
-    private static (Mesh copas, Mesh troncos) ArboledaPartes(TipoArbol tipo, int variante) => Partes("arboleda_" + tipo + "_" + variante, (copas, troncos) =>
+    private static (Mesh copas, Mesh troncos) ArboledaPartes(TipoArbol tipo, int variante) =>
+        Partes("arboleda_" + tipo + "_" + variante, (copas, troncos) => ArmarArboleda(copas, troncos, tipo, variante));
+
+    private static void ArmarArboleda(Malla copas, Malla troncos, TipoArbol tipo, int variante)
     {
         var rnd = new Random(500 + variante * 13 + (int)tipo);
         int n = 3 + variante % 2;
@@ -75,7 +86,19 @@ public static class ArteEntornoEtapa
             var p = new Vector3(MathF.Cos(a) * r, 0, MathF.Sin(a) * r);
             ArteVegetacion.Arbol(copas, troncos, tipo, p, 0.85f + (float)rnd.NextDouble() * 0.5f, (float)rnd.NextDouble() * MathF.Tau);
         }
-    });
+    }
+
+    /// <summary>
+    /// A whole grove in one mesh for a bush material: the crowns as <see cref="Arboleda"/> and the
+    /// trunks in the colour given, sampling the texture's white point.
+    /// </summary>
+    public static Mesh ArboledaConTroncos(TipoArbol tipo, int variante, Color tronco) =>
+        Malla($"arboleda_entera_{tipo}_{variante}_{tronco.R:0.00}_{tronco.G:0.00}_{tronco.B:0.00}", m =>
+        {
+            var troncos = new Malla();
+            ArmarArboleda(m, troncos, tipo, variante);
+            m.Anadir(troncos, tronco, UvTronco);
+        });
 
     /// <summary>Two meshes built together (crowns and trunks of the same trees), made once.</summary>
     private static (Mesh copas, Mesh troncos) Partes(string clave, Action<Malla, Malla> hacer)

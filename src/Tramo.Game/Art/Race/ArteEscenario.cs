@@ -87,35 +87,53 @@ public static class ArteEscenario
     }
 
     /// <summary>
-    /// Across the road texture (u), the verge takes this share on each side: the road ribbon is as
-    /// much wider than the carriageway, and its outer edges fade into the ground.
+    /// The verges take this share of the road's whole width on each side, beside the carriageway;
+    /// their outer edges fade into the ground.
     /// </summary>
     public const float ParteArcen = 0.15f;
 
     /// <summary>
-    /// The road by surface, carriageway and verges in one texture (u across, v along, repeated
-    /// every 16 m): asphalt with edge lines, a dashed centre line and darker tyre lanes; gravel with
-    /// two packed ruts and loose stones between; packed snow with icy ruts and snow banks. The
-    /// verges spill the surface onto the ground and fade out (alpha) towards the outer edge.
+    /// The carriageway by surface (u across, v along, repeated every 16 m), solid throughout:
+    /// asphalt with edge lines, a dashed centre line and darker tyre lanes; gravel with two packed
+    /// ruts and loose stones between; packed snow with icy ruts and snow banks. It is drawn
+    /// before the ground it hides, so no blurred copy of it may let anything through either.
     /// </summary>
-    public static Texture2D Carretera(int rally, TipoTerreno terreno)
+    public static Texture2D Carretera(int rally, TipoTerreno terreno) =>
+        TexturaCamino("carretera_" + rally + "_" + (int)terreno, rally, terreno, 96, x => ParteArcen + (x + 0.5f) / 96f * (1f - 2f * ParteArcen));
+
+    /// <summary>
+    /// The verges of the same road: the surface spilled over the ground, thinning out (alpha)
+    /// towards the outer edges at u = 0 and u = 1; both meet the carriageway at u = 0.5 (the left
+    /// verge is the first half, the right one the second), so the texture's repeat never joins a
+    /// clear edge to a solid one. Their own texture, so that the carriageway's stays solid at every size.
+    /// </summary>
+    public static Texture2D Arcen(int rally, TipoTerreno terreno) =>
+        TexturaCamino("arcen_" + rally + "_" + (int)terreno, rally, terreno, 64, x => (x < 32 ? x + 0.5f : 63.5f - x) / 32f * ParteArcen);
+
+    /// <summary>
+    /// Paints part of the road's whole width (carriageway and both verges, u from 0 to 1):
+    /// <paramref name="uDe"/> gives each column's place across it.
+    /// </summary>
+    private static Texture2D TexturaCamino(string clave, int rally, TipoTerreno terreno, int w, Func<int, float> uDe)
     {
-        string clave = "carretera_" + rally + "_" + (int)terreno;
         if (cache.TryGetValue(clave, out var t)) return t;
         var pais = Paises[rally];
-        const int w = 128, h = 256;
+        const int h = 256;
         t = Canvas.Lazy(clave, w, h, c =>
         {
             int s = rally * 13 + (int)terreno * 5;
             for (int y = 0; y < h; y++)
                 for (int x = 0; x < w; x++)
                 {
-                    float u = (x + 0.5f) / w;
+                    float u = uDe(x);
+                    // The grain is laid out over the whole width, 128 texels across.
+                    float xr = u * 128f - 0.5f;
+                    int xi = (int)MathF.Round(xr);
                     // Across the carriageway: 0 at one edge, 1 at the other.
                     float q = (u - ParteArcen) / (1f - 2f * ParteArcen);
-                    float grano = Ruido.Valor(x / 4f, y / 4f, 64, s);
-                    float borde = Ruido.Valor(x / 8f, y / 8f, 32, s + 3);
-                    float azar = Ruido.Azar(x, y, s);
+                    float grano = Ruido.Valor(xr / 4f, y / 4f, 64, s);
+                    float borde = Ruido.Valor(xr / 8f, y / 8f, 32, s + 3);
+                    float azar = Ruido.Azar(xi, y, s);
                     // How far into the verge (0 at the carriageway's edge, 1 at the ribbon's edge), with a ragged line.
                     float bruto = q < 0 ? -q * (1f - 2f * ParteArcen) / ParteArcen : q > 1 ? (q - 1) * (1f - 2f * ParteArcen) / ParteArcen : 0f;
                     float arcen = Math.Clamp(bruto + (borde - 0.5f) * 0.5f, 0f, 1f);
@@ -137,7 +155,9 @@ public static class ArteEscenario
                         col = Mezcla(col, derrame, arcen * 3f);
                         float alfa = 1f - MathF.Pow(arcen, 0.8f);
                         if (terreno != TipoTerreno.nieve && azar > 0.7f) alfa = MathF.Max(alfa, (1f - arcen) * 0.9f);
-                        // Whatever the ragged line does, the ribbon's own edge is fully clear.
+                        // The verge's first stones are solid, as the carriageway they meet; whatever
+                        // the ragged line does, the ribbon's own edge is fully clear.
+                        alfa = MathF.Max(alfa, Math.Clamp((0.3f - bruto) / 0.15f, 0f, 1f));
                         alfa *= Math.Clamp((1f - bruto) * 4f, 0f, 1f);
                         col = col.WithAlpha(Math.Clamp(alfa, 0f, 1f));
                     }

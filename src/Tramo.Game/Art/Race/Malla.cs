@@ -89,6 +89,26 @@ public sealed class Malla
         }
     }
 
+    /// <summary>
+    /// Adds every triangle of <paramref name="otra"/>, its corner colours multiplied by
+    /// <paramref name="color"/> and, when <paramref name="uvFijo"/> is given, all sampling that
+    /// one texture point (a tree's trunks drawn through its foliage material, in their own colour).
+    /// </summary>
+    public void Anadir(Malla otra, Color color, Vector2? uvFijo = null)
+    {
+        int base_ = v.Count;
+        v.AddRange(otra.v);
+        n.AddRange(otra.n);
+        for (int i = 0; i < otra.uv.Count; i++) uv.Add(uvFijo ?? otra.uv[i]);
+        for (int i = 0; i < otra.col.Count; i++)
+        {
+            var c = otra.col[i];
+            col.Add(new Color(c.R * color.R, c.G * color.G, c.B * color.B, c.A * color.A));
+        }
+        if (color != Color.White || otra.tintado) tintado = true;
+        for (int i = 0; i < otra.idx.Count; i++) idx.Add(base_ + otra.idx[i]);
+    }
+
     private void Tintar(int esquinas)
     {
         if (Tinte != Color.White) tintado = true;

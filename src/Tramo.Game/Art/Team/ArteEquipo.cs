@@ -221,7 +221,7 @@ public static class ArteEquipo
             case 0: c.Disc(64, 64, 34, marca); c.Disc(64, 64, 16, fondo); break;
             case 1: c.Polygon([(64f, 22f), (106f, 64f), (64f, 106f), (22f, 64f)], marca); break;
             case 2: for (int r = 0; r < 3; r++) c.FillRect(26, 34 + r * 22, 76, 12, marca); break;
-            case 3: Estrella(c, 64, 66, 42, 18, marca); break;
+            case 3: c.Star(64, 66, 42, 18, marca); break;
             case 4: c.Polygon([(22f, 100f), (64f, 24f), (106f, 100f)], marca); c.Polygon([(46f, 100f), (64f, 66f), (82f, 100f)], fondo); break;
             default: c.Ring(64, 64, 36, 10, marca); c.Line(36, 92, 92, 36, 10, marca); break;
         }
@@ -264,16 +264,16 @@ public static class ArteEquipo
                 break;
             case 5: c.Disc(64, 80, 22, Color.FromBytes(0x8a, 0x5a, 0x32)); break;
             case 6: c.Disc(64, 80, 22, Color.FromBytes(0x55, 0x5c, 0x66)); c.FillRect(46, 78, 36, 4, Color.White); break;
-            case 7: Estrella(c, 64, 80, 24, 8, Color.White); break;
+            case 7: c.Star(64, 80, 24, 8, Color.White); break;
             case 8: c.Line(46, 98, 80, 62, 10, I); c.Ring(84, 58, 10, 6, I); break;
             case 9: c.Polygon([(64f, 54f), (90f, 78f), (38f, 78f)], I); c.FillRect(44, 78, 40, 26, I); break;
             case 10: case 11: case 12:
-                for (int k = 0; k <= n - 10; k++) Estrella(c, 44 + k * 20, 80, 11, 4.5f, Paleta.Acento);
+                for (int k = 0; k <= n - 10; k++) c.Star(44 + k * 20, 80, 11, 4.5f, Paleta.Acento);
                 break;
             case 13: case 14: case 15: Copa(c, n - 12); break;
             default:
-                if (n < 24) Estrella(c, 64, 80, 22, 9, Color.White);
-                else for (int k = 0; k < 4; k++) Estrella(c, 50 + (k % 2) * 28, 66 + (k / 2) * 28, 11, 4.5f, Color.White);
+                if (n < 24) c.Star(64, 80, 22, 9, Color.White);
+                else for (int k = 0; k < 4; k++) c.Star(50 + (k % 2) * 28, 66 + (k / 2) * 28, 11, 4.5f, Color.White);
                 break;
         }
     });
@@ -323,7 +323,7 @@ public static class ArteEquipo
         for (int y = 0; y < 3; y++)
             for (int x = 0; x < 4; x++)
                 c.FillRect(50 + x * 8, 56 + y * 8, 8, 8, (x + y) % 2 == 0 ? Color.White : Color.Black);
-        if (grande) Estrella(c, 84, 96, 9, 4, Paleta.Acento);
+        if (grande) c.Star(84, 96, 9, 4, Paleta.Acento);
     }
 
     private static void Copa(Canvas c, int estrellas)
@@ -333,17 +333,5 @@ public static class ArteEquipo
         c.FillRect(50, 94, 28, 6, Color.White);
         if (estrellas > 1) c.Disc(64, 70, 5, Paleta.Acento);
         if (estrellas > 2) { c.Disc(54, 70, 3, Paleta.Acento); c.Disc(74, 70, 3, Paleta.Acento); }
-    }
-
-    private static void Estrella(Canvas c, float cx, float cy, float r, float ri, Color col)
-    {
-        Span<(float, float)> p = stackalloc (float, float)[10];
-        for (int i = 0; i < 10; i++)
-        {
-            float a = -MathF.PI / 2 + i * MathF.PI / 5;
-            float rr = i % 2 == 0 ? r : ri;
-            p[i] = (cx + MathF.Cos(a) * rr, cy + MathF.Sin(a) * rr);
-        }
-        c.Polygon(p, col);
     }
 }

@@ -137,7 +137,7 @@ public static class IconosUi
         c.Polygon([(88f, 6f), (68f, 6f), (58f, 56f), (78f, 56f)], Color.FromBytes(0x2f, 0x6f, 0xd0));
         c.Disc(64, 82, 38, A);
         c.Ring(64, 82, 38, 5, Color.FromBytes(0x9a, 0x6f, 0x10));
-        Estrella(c, 64, 82, 24, 10, I);
+        c.Star(64, 82, 24, 10, I);
     });
 
     public static Texture2D Trofeos() => Icono("trofeos", c =>
@@ -201,16 +201,4 @@ public static class IconosUi
         c.Line(56, 70, 72, 70, 3, Color.FromBytes(0x8a, 0x4a, 0x3a));
         c.Ring(64, 64, 62, 4, Color.White);
     });
-
-    private static void Estrella(Canvas c, float cx, float cy, float r, float ri, Color col)
-    {
-        Span<(float, float)> p = stackalloc (float, float)[10];
-        for (int i = 0; i < 10; i++)
-        {
-            float a = -MathF.PI / 2 + i * MathF.PI / 5;
-            float rr = i % 2 == 0 ? r : ri;
-            p[i] = (cx + MathF.Cos(a) * rr, cy + MathF.Sin(a) * rr);
-        }
-        c.Polygon(p, col);
-    }
 }

@@ -107,7 +107,7 @@ public static class TexturasUi
                 for (int y = 0; y < c.Height - 3; y++)
                     for (int x = 0; x < c.Width; x++)
                     {
-                        float d = RoundedDistance(x + 0.5f, y + 0.5f, 1, 1, w - 2, h - 4, r);
+                        float d = Canvas.RoundedDistance(x + 0.5f, y + 0.5f, 1, 1, w - 2, h - 4, r);
                         float cov = Math.Clamp(0.5f - d, 0, 1);
                         if (cov <= 0) continue;
                         int i = (y * c.Width + x) * 4;
@@ -128,16 +128,6 @@ public static class TexturasUi
                 break;
             }
         }
-    }
-
-    private static float RoundedDistance(float px, float py, float x, float y, float w, float h, float r)
-    {
-        r = MathF.Min(r, MathF.Min(w, h) * 0.5f);
-        float cx = x + w * 0.5f, cy = y + h * 0.5f;
-        float qx = MathF.Abs(px - cx) - (w * 0.5f - r);
-        float qy = MathF.Abs(py - cy) - (h * 0.5f - r);
-        float ox = MathF.Max(qx, 0), oy = MathF.Max(qy, 0);
-        return MathF.Sqrt(ox * ox + oy * oy) + MathF.Min(MathF.Max(qx, qy), 0) - r;
     }
 
     /// <summary>

@@ -7,7 +7,9 @@ namespace Tramo.Game.Race;
 /// <summary>
 /// Dresses the route once per stage: a flag structure on every sixth waypoint from the tenth on
 /// (none on the last five), standing from the first frame, and an arch on every checkpoint one
-/// second of race time later, optionally turned by the curve of the road there.
+/// second of race time later, optionally turned by the curve of the road there. The arches are
+/// made with the scene, held out of it until their second comes: the stage loads their art with
+/// the rest, and the moment they rise costs the race nothing.
 /// </summary>
 public sealed class EstructurasEscena : Component
 {
@@ -25,17 +27,26 @@ public sealed class EstructurasEscena : Component
         ExtraerWaypoints();
         ColocarBanderas();
         var puntos_control = GameObject.FindGameObjectsWithTag("PuntoControl");
+        var espera = new GameObject("ArcosEnEspera");
+        espera.SetActive(false);
+        var arcos = new GameObject[puntos_control.Length];
+        for (int i = 0; i < arcos.Length; i++) arcos[i] = ColocarArco(puntos_control[i], espera.Transform);
         yield return new WaitSeconds(1f);
-        foreach (var o in puntos_control)
-        {
-            var arco = GameObject.Instantiate(estructura_checkpoint, o.Transform.Position, o.Transform.Rotation);
-            if (!corregir_angulo_estructuras) continue;
-            var w = o.GetComponent<Waypoint>()!;
-            float a = w.GetAnguloCurva();
-            var e = arco.Transform.LocalEulerAngles;
-            e.Y += w.GetDireccionCurva() == TipoCurva.izquierda ? a : -a;
-            arco.Transform.LocalEulerAngles = e;
-        }
+        // Out of the inactive holder, each arch wakes up now, as one made at this moment would.
+        foreach (var arco in arcos) arco.Transform.SetParent(null);
+        GameObject.Destroy(espera);
+    }
+
+    private GameObject ColocarArco(GameObject o, Transform espera)
+    {
+        var arco = GameObject.Instantiate(estructura_checkpoint, o.Transform.Position, o.Transform.Rotation, espera);
+        if (!corregir_angulo_estructuras) return arco;
+        var w = o.GetComponent<Waypoint>()!;
+        float a = w.GetAnguloCurva();
+        var e = arco.Transform.LocalEulerAngles;
+        e.Y += w.GetDireccionCurva() == TipoCurva.izquierda ? a : -a;
+        arco.Transform.LocalEulerAngles = e;
+        return arco;
     }
 
     public void ExtraerWaypoints()

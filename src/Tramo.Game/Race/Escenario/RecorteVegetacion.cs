@@ -38,11 +38,57 @@ public sealed class RecorteVegetacion : Component
         renderers = lista.ToArray();
     }
 
-    private static void Reunir(Transform t, List<MeshRenderer> en)
+    internal static void Reunir(Transform t, List<MeshRenderer> en)
     {
         var r = t.GameObject.GetComponent<MeshRenderer>();
         if (r != null) en.Add(r);
         for (int i = 0; i < t.ChildCount; i++) Reunir(t.GetChild(i), en);
+    }
+
+    /// <summary>Whether something reaching <paramref name="radio"/> from its centre, at <paramref name="d"/> from the eye, is in front of it and within <paramref name="lejos"/>.</summary>
+    internal static bool AlAlcance(Vector3 d, Vector3 frente, float lejos, float radio) =>
+        Vector3.Dot(d, frente) > -radio && d.LengthSquared() < (lejos + radio) * (lejos + radio);
+
+    protected override void LateUpdate()
+    {
+        var cam = Camera.Main;
+        if (cam == null) return;
+        var ojo = cam.Transform.Position;
+        var frente = cam.Transform.Forward;
+        float lejos = MathF.Min(distancia_visible, cam.FarClip);
+        for (int i = 0; i < objetos.Length; i++)
+        {
+            bool ver = AlAlcance(objetos[i].Position - ojo, frente, lejos, radio_objeto);
+            for (int k = primero[i]; k < primero[i + 1]; k++) renderers[k].Enabled = ver;
+        }
+    }
+}
+
+/// <summary>
+/// Draws the route's structures and the stage's props only while the camera can see them: in
+/// front of it and within the fog's reach. Flags and arches stand along the whole route, and
+/// submitting all of them every frame cost the window as much as the roadside it does see. Only
+/// the drawing is switched: the objects stay active and their animations run on.
+/// </summary>
+public sealed class RecorteEntorno : Component
+{
+    public const string Nombre = "RecorteEntorno";
+
+    public float distancia_visible = 650f;
+    private readonly List<(Transform objeto, float radio, int desde, int hasta)> sitios = new();
+    private readonly List<MeshRenderer> renderers = new();
+    private readonly List<bool> vistos = new();
+    private readonly List<MeshRenderer> propios = new();
+
+    /// <summary>Puts an object and the renderers under it in the care of the culling; <paramref name="radio"/>: how far it reaches from its centre.</summary>
+    public void Registrar(GameObject o, float radio)
+    {
+        RecorteVegetacion.Reunir(o.Transform, propios);
+        sitios.Add((o.Transform, radio, renderers.Count, renderers.Count + propios.Count));
+        renderers.AddRange(propios);
+        propios.Clear();
+        // Drawn until the first check says otherwise.
+        vistos.Add(true);
     }
 
     protected override void LateUpdate()
@@ -51,12 +97,23 @@ public sealed class RecorteVegetacion : Component
         if (cam == null) return;
         var ojo = cam.Transform.Position;
         var frente = cam.Transform.Forward;
-        float lejos = MathF.Min(distancia_visible, cam.FarClip) + radio_objeto;
-        for (int i = 0; i < objetos.Length; i++)
+        float lejos = MathF.Min(distancia_visible, cam.FarClip);
+        for (int i = 0; i < sitios.Count; i++)
         {
-            var d = objetos[i].Position - ojo;
-            bool ver = Vector3.Dot(d, frente) > -radio_objeto && d.LengthSquared() < lejos * lejos;
-            for (int k = primero[i]; k < primero[i + 1]; k++) renderers[k].Enabled = ver;
+            var (objeto, radio, desde, hasta) = sitios[i];
+            bool ver = RecorteVegetacion.AlAlcance(objeto.Position - ojo, frente, lejos, radio);
+            if (ver == vistos[i]) continue;
+            vistos[i] = ver;
+            for (int k = desde; k < hasta; k++) renderers[k].Enabled = ver;
         }
     }
+}
+
+/// <summary>Marks a route structure or a prop for the stage's <see cref="RecorteEntorno"/>, which it joins when it is created.</summary>
+public sealed class ObjetoRecortable : Component
+{
+    /// <summary>How far the object reaches from its centre.</summary>
+    public float radio = 10f;
+
+    protected override void Awake() => GameObject.Find(RecorteEntorno.Nombre)?.GetComponent<RecorteEntorno>()?.Registrar(GameObject, radio);
 }
