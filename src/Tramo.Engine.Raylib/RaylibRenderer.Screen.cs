@@ -36,7 +36,9 @@ internal sealed partial class RaylibRenderer
     /// </summary>
     private void DrawScreenTexture(Texture2D t, Rectangle dest, RlColor tint)
     {
-        if (Atlas.TryImage(t, out var source))
+        // One that got a texture of its own (no room in the page when its scene loaded) keeps it.
+        bool own = t.BackendHandle is TextureHandle h && h.Owner == this;
+        if (!own && Atlas.TryImage(t, out var source))
         {
             Rl.DrawTexturePro(Atlas.Page, source, dest, Vector2.Zero, 0f, tint);
             Counts.Image(t, Atlas.Page.Id, dest.Width * dest.Height);

@@ -204,12 +204,22 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
     /// and picture its components hold, on objects shown yet or not (a menu that opens later, the
     /// icons a race display swaps in as tyres wear), and the font sizes and layouts of its texts. No frame of
     /// the scene then stops to paint and upload something the first time it shows. The garbage
-    /// of building the scene and painting its art is collected right after, and its memory handed
+    /// of building the scene, then that of painting its art, is collected and its memory handed
     /// back: the scene plays on the heap it keeps, not on the one its loading needed.
     /// </summary>
     private void Preload(World world)
     {
         preloaded = world.ScenesLoaded;
+        // What building the scene left behind goes first, so the art is painted into that room.
+        CollectGarbage();
+        Atlas.Holding = true;
+        try { PreloadObjects(world); }
+        finally { Atlas.Holding = false; }
+        CollectGarbage();
+    }
+
+    private void PreloadObjects(World world)
+    {
         var objects = world.Objects;
         for (int i = 0; i < objects.Count; i++)
         {
@@ -228,8 +238,10 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
                 foreach (var field in ArtFields.Of(component.GetType())) PreloadValue(field.GetValue(component));
             }
         }
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
+
+    /// <summary>A full collection that also hands the freed memory back (a few milliseconds, at a scene's load only).</summary>
+    private static void CollectGarbage() => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     private void PreloadValue(object? value)
     {

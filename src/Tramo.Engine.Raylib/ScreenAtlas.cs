@@ -49,6 +49,12 @@ internal sealed class ScreenAtlas : IDisposable
     /// <summary>Counts up every time the page is started again: glyphs placed before then are gone.</summary>
     public int Generation { get; private set; }
 
+    /// <summary>
+    /// Set while a scene's art is loaded: a full page is then not started again (that would drop
+    /// what was just placed), and what does not fit keeps a texture of its own.
+    /// </summary>
+    public bool Holding { get; set; }
+
     /// <summary>Marks a new frame (the page's restarts are spaced in frames).</summary>
     public void NextFrame() => frame++;
 
@@ -84,7 +90,7 @@ internal sealed class ScreenAtlas : IDisposable
         if (stride <= 0) stride = w;
         if (!TryRoom(w, h, out x, out y))
         {
-            if (frame - restartedAt < RestartAfterFrames) return false;
+            if (Holding || frame - restartedAt < RestartAfterFrames) return false;
             // What the batch holds from this frame was drawn from the old pieces: draw it before they are overwritten.
             Rlgl.DrawRenderBatchActive();
             restartedAt = frame;
@@ -115,7 +121,7 @@ internal sealed class ScreenAtlas : IDisposable
     {
         int bw = w + Border * 2, bh = h + Border * 2;
         if (bw > PageWidth || bh > PageHeight) return false;
-        if (frame - restartedAt >= RestartAfterFrames) return true;
+        if (!Holding && frame - restartedAt >= RestartAfterFrames) return true;
         int top = rowX + bw > PageWidth ? rowY + rowH : rowY;
         return top + bh <= PageHeight;
     }

@@ -137,6 +137,35 @@ public class WindowTests
     }
 
     [WindowFact]
+    public void Pictures_a_loading_scene_holds_beyond_the_shared_page_are_each_painted_once_and_show_without_bytes()
+    {
+        // Twenty pictures of the biggest size the page takes: more than it holds.
+        int made = 0;
+        var art = Enumerable.Range(0, 20).Select(i => new Texture2D("big_" + i, 256, 256, _ => { made++; return new byte[256 * 256 * 4]; })).ToArray();
+        var images = new List<GuiTexture>();
+        using var host = new RaylibHost(PreferenceStore.InMemory(), 320, 180, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f };
+        host.World.RegisterScene("A", () =>
+        {
+            new GameObject("shown").AddComponent(new GuiTexture { Texture = art[0], PixelInset = new Rect(0, 0, 16, 16) });
+            foreach (var t in art)
+            {
+                var o = new GameObject(t.Name);
+                images.Add(o.AddComponent(new GuiTexture { Texture = t, PixelInset = new Rect(20, 0, 16, 16) }));
+                o.SetActive(false);
+            }
+        });
+        host.World.LoadScene("A");
+        for (int i = 0; i < 200; i++) host.RunFrame();
+        Assert.Equal(20, made);
+
+        foreach (var img in images) img.GameObject.SetActive(true);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 3; i++) host.RunFrame();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(20, made);
+    }
+
+    [WindowFact]
     public void Screen_images_show_whichever_faces_the_last_mesh_had_culled()
     {
         // A closed mesh is drawn with the faces culled that its transform's handedness turns
