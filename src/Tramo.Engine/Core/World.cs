@@ -99,6 +99,16 @@ public sealed class World
     internal CoroutineScheduler Coroutines { get; }
     public string CurrentSceneName { get; private set; } = "";
     public bool IsBuilding => buildDepth > 0;
+
+    /// <summary>
+    /// Whether this frame is drawn: a renderer was handed to it, or a headless run asked to be
+    /// treated as one that is (<see cref="DrawnHeadless"/>). Work that only decides what is drawn
+    /// can skip itself when this is false.
+    /// </summary>
+    public bool IsDrawn { get; private set; }
+
+    /// <summary>Treats headless frames as drawn, for checks of what a window would show.</summary>
+    public bool DrawnHeadless { get; set; }
     public IReadOnlyList<GameObject> Objects => objects;
     public IReadOnlyList<ScreenElement> ScreenElements => screenElements;
     public IReadOnlyList<AudioSource> AudioSources => audioSources;
@@ -505,6 +515,7 @@ public sealed class World
     public void Frame(float unscaledDelta, InputState input, IRenderer? renderer = null)
     {
         Time.FrameCount++;
+        IsDrawn = renderer != null || DrawnHeadless;
         if (requestedScene != null) LoadSceneNow(requestedScene);
 
         float dt = float.IsFinite(unscaledDelta) ? Math.Clamp(unscaledDelta, 0f, Time.MaximumDeltaTime) : 0f;

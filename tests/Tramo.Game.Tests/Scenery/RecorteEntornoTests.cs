@@ -12,6 +12,8 @@ public class RecorteEntornoTests
     public void Flags_arches_and_props_are_drawn_only_in_front_of_the_camera_and_within_its_reach_and_stay_in_place()
     {
         using var f = new RaceFixture(conResultado: false);
+        // What is drawn is chosen only for a window; stand in for one.
+        f.Host.World.DrawnHeadless = true;
         RaceFixture.NeumaticosPropios(0);
         f.Cargar("EscenaJuego_0");
         Time.TimeScale = 3;

@@ -27,6 +27,8 @@ public class VegetacionTests
     public void The_pool_leaps_ahead_with_the_car_as_a_ring_four_objects_at_a_time_and_stops_at_the_route_end()
     {
         using var f = RutaConDoce();
+        // What is drawn is chosen only for a window; stand in for one.
+        f.Host.World.DrawnHeadless = true;
         var v = Vegetacion;
         var ventana = v.grupo_waypoints_activar_vegetacion;
         Assert.Equal(6, ventana.Length);

@@ -51,6 +51,8 @@ public sealed class RecorteVegetacion : Component
 
     protected override void LateUpdate()
     {
+        // Without a window nothing is drawn, so there is nothing to choose.
+        if (World.Current?.IsDrawn != true) return;
         var cam = Camera.Main;
         if (cam == null) return;
         var ojo = cam.Transform.Position;
@@ -93,6 +95,8 @@ public sealed class RecorteEntorno : Component
 
     protected override void LateUpdate()
     {
+        // Without a window nothing is drawn, so there is nothing to choose.
+        if (World.Current?.IsDrawn != true) return;
         var cam = Camera.Main;
         if (cam == null) return;
         var ojo = cam.Transform.Position;
