@@ -292,8 +292,8 @@ internal static class StageScenery
     {
         if (malla.Triangulos == 0) return null;
         var o = new GameObject(nombre, padre);
-        var datos = malla.Datos();
-        return o.AddComponent(new MeshRenderer { Mesh = new Mesh(nombre, datos) { Closed = cerrada }, Material = material, CastShadows = false, ReceiveShadows = false });
+        // Only drawn, never touched by the race: the data is copied out when a renderer first asks.
+        return o.AddComponent(new MeshRenderer { Mesh = new Mesh(nombre, malla.Datos) { Closed = cerrada }, Material = material, CastShadows = false, ReceiveShadows = false });
     }
 
     private static bool CercaDeRuta(Vector3[] pts, int i, Vector3 p, float minimo)
@@ -351,6 +351,8 @@ internal sealed class DistanciaVisibleEscenario : Component
 
     protected override void LateUpdate()
     {
+        // Without a window nothing is drawn, so there is nothing to choose.
+        if (World.Current?.IsDrawn != true) return;
         var cam = Camera.Main;
         if (cam == null) return;
         var p = cam.Transform.Position;
