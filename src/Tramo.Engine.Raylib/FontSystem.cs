@@ -223,6 +223,24 @@ internal sealed class FontSystem : IFontMetrics, IDisposable
         return x;
     }
 
+    /// <summary>The glyph pages loaded, one line: each size in pixels, in the shared page or with its own page and size.</summary>
+    public string DescribePages()
+    {
+        var sizes = new List<int>(bySize.Keys);
+        sizes.Sort();
+        long own = 0;
+        var parts = new List<string>();
+        foreach (int px in sizes)
+        {
+            var e = bySize[px];
+            if (e.shared) { parts.Add($"{px} shared"); continue; }
+            long b = (long)e.font.Texture.Width * e.font.Texture.Height * 4;
+            own += b;
+            parts.Add($"{px} {e.font.Texture.Width}x{e.font.Texture.Height}");
+        }
+        return $"glyph pages: {sizes.Count} sizes, {own / 1024} KB in pages of their own ({string.Join(", ", parts)})\n";
+    }
+
     public void Dispose()
     {
         foreach (var e in bySize.Values) Unload(e);
