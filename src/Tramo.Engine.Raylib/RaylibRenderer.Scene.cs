@@ -151,9 +151,14 @@ internal sealed partial class RaylibRenderer
         int litNow = -1;
         bool anySmall = false;
         var renderers = world.MeshRenderers;
-        for (int i = 0; i < renderers.Count; i++)
+        // Opaque closed solids (cars, trees) go first: the ground and road then skip the pixels
+        // they cover instead of being shaded and painted over. The rest keeps the scene's order,
+        // which the road's blended verges rely on (drawn over the ground).
+        int rounds = transparent ? 1 : 2;
+        for (int k = 0; k < rounds * renderers.Count; k++)
         {
-            var mr = renderers[i];
+            var mr = renderers[k % renderers.Count];
+            if (!transparent && mr.Mesh != null && mr.Mesh.Closed != (k < renderers.Count)) continue;
             if (!Drawable(mr, transparent, out var h)) continue;
             if (h.Small != null) { anySmall = true; continue; }
             var mat = mr.DrawnMaterial;

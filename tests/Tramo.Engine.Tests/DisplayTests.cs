@@ -28,6 +28,33 @@ public class DisplayTests
         Assert.True(stderr.Count(l => l.Contains("AUDIO", StringComparison.OrdinalIgnoreCase) || l.Contains("sound", StringComparison.OrdinalIgnoreCase)) <= 1, string.Join("\n", stderr));
     }
 
+    [XvfbFact]
+    public void The_window_opens_on_a_server_that_ends_when_its_last_client_leaves()
+    {
+        // The strictest form of a virtual display that resets on its last client: this one ends
+        // instead. The window must open with no moment in between where the game has no client.
+        using var server = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -terminate -nolisten tcp -screen 0 640x480x24")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        })!;
+        try
+        {
+            server.ErrorDataReceived += (_, _) => { };
+            server.BeginErrorReadLine();
+            string? number = server.StandardOutput.ReadLine();
+            Assert.False(string.IsNullOrEmpty(number), "the virtual display did not start");
+            var (code, stderr) = Run(":" + number);
+            Assert.True(code == 0, $"exit {code}: " + string.Join("\n", stderr));
+        }
+        finally
+        {
+            if (!server.HasExited) server.Kill();
+            server.WaitForExit();
+        }
+    }
+
     private static (int code, List<string> stderr) Run(string? display)
     {
         var psi = new ProcessStartInfo(DotnetHost.Path())
@@ -45,5 +72,16 @@ public class DisplayTests
         p.StandardOutput.ReadToEnd();
         Assert.True(p.WaitForExit(60000), "the window process did not end");
         return (p.ExitCode, err.Result.Split('\n').Select(l => l.TrimEnd('\r')).ToList());
+    }
+}
+
+/// <summary>A test that starts its own virtual display: skipped where Xvfb is not installed.</summary>
+public sealed class XvfbFactAttribute : FactAttribute
+{
+    public XvfbFactAttribute()
+    {
+        var path = Environment.GetEnvironmentVariable("PATH") ?? "";
+        if (!OperatingSystem.IsLinux() || !path.Split(':').Any(d => d.Length > 0 && File.Exists(Path.Combine(d, "Xvfb"))))
+            Skip = "Xvfb is not installed.";
     }
 }

@@ -282,6 +282,37 @@ public class WindowTests
             }
     }
 
+    [WindowFact]
+    public void A_see_through_verge_blends_over_the_ground_drawn_before_it_whatever_the_solids()
+    {
+        // A white ground, a closed solid off to the side, then a verge whose texture is half
+        // see-through red, just in front of the ground: the verge must tint the ground pink.
+        (byte[] rgba, int w, int h) shot = ([], 0, 0);
+        using (var host = new RaylibHost(PreferenceStore.InMemory(), 160, 120, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f })
+        {
+            host.World.RegisterScene("A", () =>
+            {
+                RenderSettings.SkyVisible = false;
+                var cam = new GameObject("Main Camera", "MainCamera");
+                cam.AddComponent<Camera>().Background = Color.Black;
+                void Cuadro(float x, float z, bool closed, Material m)
+                {
+                    var o = new GameObject("cuadro");
+                    o.Transform.Position = new System.Numerics.Vector3(x, 0f, z);
+                    o.AddComponent(new MeshRenderer { Mesh = new Mesh("cuadro", Square(60)) { Closed = closed }, SharedMaterial = m });
+                }
+                Cuadro(0f, 10f, false, new Material(Color.White) { Lit = false });
+                Cuadro(3f, 9f, true, new Material(new Color(0f, 1f, 0f, 1f)) { Lit = false });
+                Cuadro(0f, 9.9f, false, new Material(Color.White, new Texture2D("arcen", 1, 1, [255, 0, 0, 128])) { Lit = false });
+            });
+            host.World.LoadScene("A");
+            for (int i = 0; i < 3; i++) host.RunFrame();
+            host.RunFrame(h => shot = h.CaptureScreen());
+        }
+        int c = (shot.h / 2 * shot.w + shot.w / 2) * 4;
+        Assert.True(shot.rgba[c] > 230 && Math.Abs(shot.rgba[c + 1] - 128) < 30, $"the verge over the ground is ({shot.rgba[c]}, {shot.rgba[c + 1]}, {shot.rgba[c + 2]}), not pink");
+    }
+
     /// <summary>A 2 m square facing -z (towards an eye in front of it), cut into vertical slices.</summary>
     private static MeshData Square(int slices)
     {

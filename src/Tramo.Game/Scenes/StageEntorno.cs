@@ -26,7 +26,7 @@ internal static class StageEntorno
     /// wet stage there still reads as wet (the weather's own sun dims as before).
     /// </summary>
     public static Ambiente? AmbienteDe(int etapa) => etapa / 4 == 6
-        ? new Ambiente(new Color(0.60f, 0.63f, 0.70f), new Color(0.74f, 0.78f, 0.85f), new Color(0.50f, 0.58f, 0.72f), 0.35f, 40f, 700f,
+        ? new Ambiente(new Color(0.50f, 0.53f, 0.61f), new Color(0.74f, 0.78f, 0.85f), new Color(0.50f, 0.58f, 0.72f), 0.25f, 40f, 700f,
             false, 600, 6)
         : null;
 

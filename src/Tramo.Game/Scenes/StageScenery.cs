@@ -265,8 +265,9 @@ internal static class StageScenery
             var o = new GameObject("Tramo_" + k, escenario.Transform).Transform;
             var partes = new List<MeshRenderer>();
             void Anadir(MeshRenderer? r) { if (r != null) partes.Add(r); }
-            // Everything of one plain colour goes into one mesh, its colours in the corners; only
-            // the banners, which are painted, keep a mesh of their own.
+            // Everything of one plain colour goes into one mesh, its colours in the corners: all
+            // solids (trees, people, posts, gantry towers), seen only from outside. The banners,
+            // painted and seen from both sides, keep a mesh of their own.
             var entorno = new Malla();
             entorno.Anadir(t.follaje, pais.Follaje);
             entorno.Anadir(t.troncos, pais.Tronco);
@@ -274,7 +275,7 @@ internal static class StageScenery
             entorno.Anadir(t.publicoB, Color.White);
             entorno.Anadir(t.estructuras, new Color(0.75f, 0.76f, 0.78f));
             entorno.Anadir(t.balizas, new Color(0.95f, 0.45f, 0.1f));
-            Anadir(Parte(o, "Entorno", entorno, Color.White));
+            Anadir(Parte(o, "Entorno", entorno, Color.White, cerrada: true));
             Anadir(Parte(o, "Pancartas", t.pancartas, new Material(Color.White, ArteEstructuras.TexturaPancartas)));
             var centro = (t.min + t.max) * 0.5f;
             // The forest belt reaches 170 m beside the road.

@@ -48,4 +48,21 @@ public class CarreteraTests
         Assert.Equal(ArteEscenario.CarreteraMojada, carretera.DrawnMaterial.Color);
         Assert.Equal(ArteEscenario.CarreteraMojada, arcenes.DrawnMaterial.Color);
     }
+
+    /// <summary>Trees, people and posts are solids seen only from outside, so their far sides are left out; the road and the painted banners are seen from either side.</summary>
+    [Fact]
+    public void The_roadsides_solids_are_drawn_closed_and_its_flat_surfaces_are_not()
+    {
+        using var f = new RaceFixture(conResultado: false);
+        f.Cargar("EscenaJuego_8_1");
+        Mesh MallaDe(string nombre) => RaceFixture.Objeto(nombre).GetComponent<MeshRenderer>()!.Mesh!;
+        var tramo = RaceFixture.Objeto("Tramo_0").Transform;
+        var vegetacion = GameObject.Find("VegetacionEscena")!.GetComponent<Tramo.Game.Race.VegetacionEscenario>()!;
+        Assert.True(tramo.Find("Entorno")!.GameObject.GetComponent<MeshRenderer>()!.Mesh!.Closed);
+        Assert.All(vegetacion.array_vegetacion_derecha, o => Assert.True(o.GetComponent<MeshRenderer>()!.Mesh!.Closed));
+        Assert.False(tramo.Find("Pancartas")!.GameObject.GetComponent<MeshRenderer>()!.Mesh!.Closed);
+        Assert.False(MallaDe("Carretera").Closed);
+        Assert.False(MallaDe("Arcenes").Closed);
+        Assert.False(MallaDe("Terreno").Closed);
+    }
 }

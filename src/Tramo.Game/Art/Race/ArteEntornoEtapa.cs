@@ -14,10 +14,11 @@ public static class ArteEntornoEtapa
     private static readonly Dictionary<string, Mesh> mallas = new();
     private static readonly Dictionary<string, Texture2D> texturas = new();
 
-    private static Mesh Malla(string clave, Action<Malla> hacer)
+    /// <param name="cerrada">A solid only ever seen from outside (trees): its far sides need no drawing.</param>
+    private static Mesh Malla(string clave, Action<Malla> hacer, bool cerrada = false)
     {
         if (mallas.TryGetValue(clave, out var m)) return m;
-        return mallas[clave] = new Mesh(clave, () => { var x = new Malla(); hacer(x); return x.Datos(); });
+        return mallas[clave] = new Mesh(clave, () => { var x = new Malla(); hacer(x); return x.Datos(); }) { Closed = cerrada };
     }
 
     private static Texture2D Textura(string clave, int w, int h, Action<Canvas> pintar, bool repetir = false)
@@ -98,7 +99,7 @@ public static class ArteEntornoEtapa
             var troncos = new Malla();
             ArmarArboleda(m, troncos, tipo, variante);
             m.Anadir(troncos, tronco, UvTronco);
-        });
+        }, cerrada: true);
 
     /// <summary>Two meshes built together (crowns and trunks of the same trees), made once.</summary>
     private static (Mesh copas, Mesh troncos) Partes(string clave, Action<Malla, Malla> hacer)
