@@ -2,9 +2,6 @@ using System.Numerics;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 using RlColor = Raylib_cs.Color;
-using RlMaterial = Raylib_cs.Material;
-using RlMesh = Raylib_cs.Mesh;
-using RlTexture = Raylib_cs.Texture2D;
 
 namespace Tramo.Engine.Raylib;
 

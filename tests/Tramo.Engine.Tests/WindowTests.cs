@@ -314,15 +314,17 @@ public class WindowTests
     }
 
     /// <summary>A 2 m square facing -z (towards an eye in front of it), cut into vertical slices.</summary>
-    private static MeshData Square(int slices)
+    private static MeshData Square(int slices) => Sliced(slices,
+        t => (new(-1f + 2f * t, -1f, 0f), new(-1f + 2f * t, 1f, 0f)), -System.Numerics.Vector3.UnitZ);
+
+    private static MeshData LongGround(int slices) => Sliced(slices,
+        t => (new(-100f + 200f * t, 0f, -40f), new(-100f + 200f * t, 0f, 400f)), System.Numerics.Vector3.UnitY);
+
+    /// <summary>A quad cut into slices: slice edge t (0 to 1) runs between the two corners given; every normal the same.</summary>
+    private static MeshData Sliced(int slices, Func<float, (System.Numerics.Vector3 a, System.Numerics.Vector3 b)> edge, System.Numerics.Vector3 normal)
     {
         var v = new System.Numerics.Vector3[(slices + 1) * 2];
-        for (int i = 0; i <= slices; i++)
-        {
-            float x = -1f + 2f * i / slices;
-            v[i * 2] = new System.Numerics.Vector3(x, -1f, 0f);
-            v[i * 2 + 1] = new System.Numerics.Vector3(x, 1f, 0f);
-        }
+        for (int i = 0; i <= slices; i++) (v[i * 2], v[i * 2 + 1]) = edge((float)i / slices);
         var idx = new int[slices * 6];
         for (int i = 0; i < slices; i++)
         {
@@ -332,28 +334,7 @@ public class WindowTests
             idx[i * 6 + 3] = a; idx[i * 6 + 4] = a + 3; idx[i * 6 + 5] = a + 2;
         }
         var n = new System.Numerics.Vector3[v.Length];
-        Array.Fill(n, -System.Numerics.Vector3.UnitZ);
-        return new MeshData { Vertices = v, Normals = n, Uvs = new System.Numerics.Vector2[v.Length], Indices = idx };
-    }
-
-    private static MeshData LongGround(int slices)
-    {
-        var v = new System.Numerics.Vector3[(slices + 1) * 2];
-        for (int i = 0; i <= slices; i++)
-        {
-            float x = -100f + 200f * i / slices;
-            v[i * 2] = new System.Numerics.Vector3(x, 0f, -40f);
-            v[i * 2 + 1] = new System.Numerics.Vector3(x, 0f, 400f);
-        }
-        var idx = new int[slices * 6];
-        for (int i = 0; i < slices; i++)
-        {
-            int a = i * 2;
-            idx[i * 6] = a; idx[i * 6 + 1] = a + 1; idx[i * 6 + 2] = a + 3;
-            idx[i * 6 + 3] = a; idx[i * 6 + 4] = a + 3; idx[i * 6 + 5] = a + 2;
-        }
-        var n = new System.Numerics.Vector3[v.Length];
-        Array.Fill(n, System.Numerics.Vector3.UnitY);
+        Array.Fill(n, normal);
         return new MeshData { Vertices = v, Normals = n, Uvs = new System.Numerics.Vector2[v.Length], Indices = idx };
     }
 
