@@ -49,15 +49,26 @@ public sealed class RecorteVegetacion : Component
     internal static bool AlAlcance(Vector3 d, Vector3 frente, float lejos, float radio) =>
         Vector3.Dot(d, frente) > -radio && d.LengthSquared() < (lejos + radio) * (lejos + radio);
 
+    /// <summary>
+    /// The camera's eye, facing and reach (the nearer of <paramref name="distancia"/> and its far
+    /// plane) for this frame's choice; false when there is nothing to choose: without a window
+    /// nothing is drawn, and without a camera nothing is seen.
+    /// </summary>
+    internal static bool Vista(float distancia, out Vector3 ojo, out Vector3 frente, out float lejos)
+    {
+        var cam = World.Current?.IsDrawn == true ? Camera.Main : null;
+        ojo = frente = default;
+        lejos = 0f;
+        if (cam == null) return false;
+        ojo = cam.Transform.Position;
+        frente = cam.Transform.Forward;
+        lejos = MathF.Min(distancia, cam.FarClip);
+        return true;
+    }
+
     protected override void LateUpdate()
     {
-        // Without a window nothing is drawn, so there is nothing to choose.
-        if (World.Current?.IsDrawn != true) return;
-        var cam = Camera.Main;
-        if (cam == null) return;
-        var ojo = cam.Transform.Position;
-        var frente = cam.Transform.Forward;
-        float lejos = MathF.Min(distancia_visible, cam.FarClip);
+        if (!Vista(distancia_visible, out var ojo, out var frente, out float lejos)) return;
         for (int i = 0; i < objetos.Length; i++)
         {
             bool ver = AlAlcance(objetos[i].Position - ojo, frente, lejos, radio_objeto);
@@ -95,13 +106,7 @@ public sealed class RecorteEntorno : Component
 
     protected override void LateUpdate()
     {
-        // Without a window nothing is drawn, so there is nothing to choose.
-        if (World.Current?.IsDrawn != true) return;
-        var cam = Camera.Main;
-        if (cam == null) return;
-        var ojo = cam.Transform.Position;
-        var frente = cam.Transform.Forward;
-        float lejos = MathF.Min(distancia_visible, cam.FarClip);
+        if (!RecorteVegetacion.Vista(distancia_visible, out var ojo, out var frente, out float lejos)) return;
         for (int i = 0; i < sitios.Count; i++)
         {
             var (objeto, radio, desde, hasta) = sitios[i];
