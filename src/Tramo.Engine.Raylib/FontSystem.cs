@@ -16,8 +16,8 @@ internal sealed class FontSystem : IFontMetrics, IDisposable
     private const int MaxRasterSize = 160;
     // Glyph pages up to this pixel height go into the screen pass's shared page; bigger ones keep their own.
     private const int MaxSharedSize = 40;
-    // The space Raylib leaves around each glyph in a page, as it loads fonts itself.
-    private const int GlyphPadding = 4;
+    // The space left around each glyph in a page: enough for smooth sampling at its edge (the glyphs land where they would with more).
+    private const int GlyphPadding = 2;
     private static readonly int[] Codepoints = BuildCodepoints();
 
     private readonly string? path;
@@ -137,9 +137,59 @@ internal sealed class FontSystem : IFontMetrics, IDisposable
     {
         if (Atlas is { } atlas && px <= MaxSharedSize && TryLoadShared(px, atlas, out var shared))
             return (shared, true, atlas.Generation);
+        if (TryLoadOwn(px, out var own)) return (own, false, 0);
         var font = Raylib_cs.Raylib.LoadFontEx(path!, px, Codepoints, Codepoints.Length);
         Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return (font, false, 0);
+    }
+
+    /// <summary>
+    /// Rasterises one size into a glyph page of its own, cut to the part the glyphs fill; the
+    /// glyphs' own images are not kept (only the page is drawn from).
+    /// </summary>
+    private unsafe bool TryLoadOwn(int px, out Font font)
+    {
+        font = default;
+        if (!TryRasterise(px, out var glyphs, out var recs, out var page, out int usedW, out int usedH)) return false;
+        if (usedW < page.Width || usedH < page.Height)
+            Raylib_cs.Raylib.ImageCrop(&page, new Rectangle(0, 0, usedW, usedH));
+        var texture = Raylib_cs.Raylib.LoadTextureFromImage(page);
+        Raylib_cs.Raylib.UnloadImage(page);
+        Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        font = new Font { BaseSize = px, GlyphCount = Codepoints.Length, GlyphPadding = GlyphPadding, Texture = texture, Recs = recs, Glyphs = glyphs };
+        return true;
+    }
+
+    /// <summary>
+    /// The glyphs of one size packed into a page, as a font loaded on its own would be, with the
+    /// size of the part of the page they fill. The glyphs' own images are dropped.
+    /// </summary>
+    private unsafe bool TryRasterise(int px, out GlyphInfo* glyphs, out Rectangle* recs, out Image page, out int usedW, out int usedH)
+    {
+        glyphs = null; recs = null; page = default; usedW = usedH = 1;
+        var data = fileData;
+        if (data == null) return false;
+        fixed (byte* d = data)
+        fixed (int* cps = Codepoints)
+            glyphs = Raylib_cs.Raylib.LoadFontData(d, data.Length, px, cps, Codepoints.Length, FontType.Default);
+        if (glyphs == null) return false;
+        Rectangle* r = null;
+        page = Raylib_cs.Raylib.GenImageFontAtlas(glyphs, &r, Codepoints.Length, px, GlyphPadding, 0);
+        recs = r;
+        // The glyphs' own images are not drawn from: only the page is.
+        for (int i = 0; i < Codepoints.Length; i++)
+        {
+            Raylib_cs.Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
+        for (int i = 0; i < Codepoints.Length; i++)
+        {
+            usedW = Math.Max(usedW, (int)MathF.Ceiling(r[i].X + r[i].Width) + GlyphPadding);
+            usedH = Math.Max(usedH, (int)MathF.Ceiling(r[i].Y + r[i].Height) + GlyphPadding);
+        }
+        usedW = Math.Min(usedW, page.Width);
+        usedH = Math.Min(usedH, page.Height);
+        return true;
     }
 
     /// <summary>
@@ -149,31 +199,9 @@ internal sealed class FontSystem : IFontMetrics, IDisposable
     private unsafe bool TryLoadShared(int px, ScreenAtlas atlas, out Font font)
     {
         font = default;
-        var data = fileData;
-        if (data == null) return false;
-        GlyphInfo* glyphs;
-        fixed (byte* d = data)
-        fixed (int* cps = Codepoints)
-            glyphs = Raylib_cs.Raylib.LoadFontData(d, data.Length, px, cps, Codepoints.Length, FontType.Default);
-        if (glyphs == null) return false;
-        Rectangle* recs = null;
-        var page = Raylib_cs.Raylib.GenImageFontAtlas(glyphs, &recs, Codepoints.Length, px, GlyphPadding, 0);
-        // The glyphs' own images are not drawn from: only the page is.
-        for (int i = 0; i < Codepoints.Length; i++)
-        {
-            Raylib_cs.Raylib.UnloadImage(glyphs[i].Image);
-            glyphs[i].Image = default;
-        }
+        if (!TryRasterise(px, out var glyphs, out var recs, out var page, out int usedW, out int usedH)) return false;
         Raylib_cs.Raylib.ImageFormat(&page, PixelFormat.UncompressedR8G8B8A8);
         // Only the part of the glyph page the glyphs fill goes into the shared page.
-        int usedW = 1, usedH = 1;
-        for (int i = 0; i < Codepoints.Length; i++)
-        {
-            usedW = Math.Max(usedW, (int)MathF.Ceiling(recs[i].X + recs[i].Width) + GlyphPadding);
-            usedH = Math.Max(usedH, (int)MathF.Ceiling(recs[i].Y + recs[i].Height) + GlyphPadding);
-        }
-        usedW = Math.Min(usedW, page.Width);
-        usedH = Math.Min(usedH, page.Height);
         bool placed = atlas.TryPlace(usedW, usedH, (byte*)page.Data, out int x, out int y, stride: page.Width);
         Raylib_cs.Raylib.UnloadImage(page);
         if (!placed)
@@ -221,6 +249,24 @@ internal sealed class FontSystem : IFontMetrics, IDisposable
             x += Advance(c) * fontSize;
         }
         return x;
+    }
+
+    /// <summary>The glyph pages loaded, one line: each size in pixels, in the shared page or with its own page and size.</summary>
+    public string DescribePages()
+    {
+        var sizes = new List<int>(bySize.Keys);
+        sizes.Sort();
+        long own = 0;
+        var parts = new List<string>();
+        foreach (int px in sizes)
+        {
+            var e = bySize[px];
+            if (e.shared) { parts.Add($"{px} shared"); continue; }
+            long b = (long)e.font.Texture.Width * e.font.Texture.Height * 4;
+            own += b;
+            parts.Add($"{px} {e.font.Texture.Width}x{e.font.Texture.Height}");
+        }
+        return $"glyph pages: {sizes.Count} sizes, {own / 1024} KB in pages of their own ({string.Join(", ", parts)})\n";
     }
 
     public void Dispose()

@@ -94,6 +94,9 @@ public sealed class RaylibHost : IDisposable
     /// <summary>What the last frame drew: meshes, triangles, images, text rows, glyphs (read it after <see cref="RunFrame"/>).</summary>
     public FrameDrawCounts LastFrameCounts => renderer.Counts;
 
+    /// <summary>What the window holds (textures, meshes, glyph pages), for a bench to print; made when asked.</summary>
+    public string DescribeUploads() => renderer.DescribeUploads();
+
     /// <summary>
     /// The smallest size the player can drag the window to (the game sets it so its smallest
     /// text stays legible). A window opened smaller than it grows to it.

@@ -25,17 +25,19 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
 {
     private const int MaxLights = 4;
 
-    private sealed class TextureHandle(RaylibRenderer owner, RlTexture texture)
+    private sealed class TextureHandle(RaylibRenderer owner, RlTexture texture, string name)
     {
         public readonly RaylibRenderer Owner = owner;
         public RlTexture Texture = texture;
+        public readonly string Name = name;
         public bool Mipmapped;
     }
 
-    private sealed class MeshHandle(RaylibRenderer owner, RlMesh mesh, MeshData? small)
+    private sealed class MeshHandle(RaylibRenderer owner, RlMesh mesh, MeshData? small, string name)
     {
         public readonly RaylibRenderer Owner = owner;
         public RlMesh Mesh = mesh;
+        public readonly string Name = name;
         /// <summary>Set for a small mesh: it is drawn through the batch instead of on its own.</summary>
         public readonly MeshData? Small = small;
     }
@@ -184,7 +186,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
             var tex = px.Length == t.Width * t.Height * 4 && t.Width > 0 && t.Height > 0
                 ? MakeTexture(t.Width, t.Height, px, t.Smooth, t.Repeat)
                 : white;
-            h = new TextureHandle(this, tex);
+            h = new TextureHandle(this, tex, t.Name);
             t.BackendHandle = h;
             if (tex.Id != white.Id) textures.Add(h);
             // The window keeps its own copy now.
@@ -220,6 +222,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     private void PreloadObjects(World world)
     {
+        long paintedSince = GC.GetAllocatedBytesForCurrentThread();
         var objects = world.Objects;
         for (int i = 0; i < objects.Count; i++)
         {
@@ -236,9 +239,19 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
                     _ = text.Layout;   // its buffers, made now rather than when it first shows
                 }
                 foreach (var field in ArtFields.Of(component.GetType())) PreloadValue(field.GetValue(component));
+                // The pixels painted are in the window now: their arrays (and the painting's scraps)
+                // are handed back as they pile up, so the load never holds all of them at once.
+                if (GC.GetAllocatedBytesForCurrentThread() - paintedSince > PreloadCollectBytes)
+                {
+                    CollectGarbage();
+                    paintedSince = GC.GetAllocatedBytesForCurrentThread();
+                }
             }
         }
     }
+
+    // How much a scene's loading paints between two collections.
+    private const long PreloadCollectBytes = 4L << 20;
 
     /// <summary>A full collection that also hands the freed memory back (a few milliseconds, at a scene's load only).</summary>
     private static void CollectGarbage() => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
@@ -279,10 +292,10 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
         var d = m.Data;
         if (d.Vertices.Length == 0 || d.Indices.Length < 3) return null;
         if (d.Indices.Length <= SmallMeshIndices && d.Vertices.Length <= SmallMeshVertices)
-            h = new MeshHandle(this, default, d);
+            h = new MeshHandle(this, default, d, m.Name);
         else
         {
-            h = new MeshHandle(this, Upload(d), null);
+            h = new MeshHandle(this, Upload(d), null, m.Name);
             meshes.Add(h);
             // Drawn from its uploaded copy from now on (small meshes keep theirs: they are placed on the CPU).
             m.ReleaseData();
@@ -328,6 +341,42 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
             }
         Rl.UploadMesh(ref mesh, false);
         return mesh;
+    }
+
+    /// <summary>
+    /// What the window holds, for a reader: the textures uploaded (in total and the biggest by
+    /// name), the meshes' vertex bytes and the glyph pages. Made when asked, never per frame.
+    /// </summary>
+    public unsafe string DescribeUploads(int biggest = 10)
+    {
+        static long Bytes(RlTexture t, bool mipmapped) => (long)t.Width * t.Height * 4 * (mipmapped ? 4 : 3) / 3;
+        static string K(long b) => (b / 1024.0).ToString("0", System.Globalization.CultureInfo.InvariantCulture) + " KB";
+        var list = new List<(string name, int w, int h, bool mip, long bytes)>();
+        long total = 0;
+        foreach (var t in textures)
+        {
+            long b = Bytes(t.Texture, t.Mipmapped);
+            total += b;
+            list.Add((t.Name, t.Texture.Width, t.Texture.Height, t.Mipmapped, b));
+        }
+        list.Sort((a, b) => b.bytes.CompareTo(a.bytes));
+        long vertexBytes = 0;
+        int vertices = 0;
+        foreach (var m in meshes)
+        {
+            // Positions, normals, texture coordinates, colours and 16-bit indices: kept on both sides.
+            var rm = m.Mesh;
+            long b = (long)rm.VertexCount * (3 + 3 + 2) * sizeof(float) + (rm.Colors != null ? rm.VertexCount * 4L : 0) + (rm.Indices != null ? rm.TriangleCount * 6L : 0);
+            vertexBytes += b;
+            vertices += rm.VertexCount;
+        }
+        var sb = new System.Text.StringBuilder();
+        sb.Append($"uploaded textures: {textures.Count}, {K(total)} (the shared screen page: {(atlas != null ? K(Bytes(atlas.Page, false)) : "none")})\n");
+        for (int i = 0; i < Math.Min(biggest, list.Count); i++)
+            sb.Append($"  {list[i].name} {list[i].w}x{list[i].h}{(list[i].mip ? " mipmapped" : "")}: {K(list[i].bytes)}\n");
+        sb.Append($"uploaded meshes: {meshes.Count} of {vertices} vertices, {K(vertexBytes)} of vertex data\n");
+        sb.Append(fonts.DescribePages());
+        return sb.ToString();
     }
 
     public void Dispose()

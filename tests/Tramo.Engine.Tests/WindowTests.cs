@@ -426,6 +426,38 @@ public class WindowTests
         }
     }
 
+    [WindowFact]
+    public void A_big_size_draws_the_last_letters_of_its_glyph_page_whole()
+    {
+        // 'ÿ' is the last letter packed into a size's glyph page, 'y' one of the first: drawn big
+        // (a page of its own), both reach down to the same descender and 'ÿ' adds its two dots.
+        (byte[] rgba, int w, int h) shot = ([], 0, 0);
+        using (var host = new RaylibHost(PreferenceStore.InMemory(), 320, 180, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f })
+        {
+            host.World.RegisterScene("A", () =>
+            {
+                new GameObject("y").AddComponent(new GuiText { Text = "y", FontSize = 64, PixelOffset = new System.Numerics.Vector2(20, 160) });
+                new GameObject("ÿ").AddComponent(new GuiText { Text = "ÿ", FontSize = 64, PixelOffset = new System.Numerics.Vector2(180, 160) });
+            });
+            host.World.LoadScene("A");
+            for (int i = 0; i < 3; i++) host.RunFrame();
+            host.RunFrame(h => shot = h.CaptureScreen());
+        }
+        (int ink, int top, int bottom) Ink(int x0, int x1)
+        {
+            int ink = 0, top = int.MaxValue, bottom = -1;
+            for (int y = 0; y < shot.h; y++)
+                for (int x = x0; x < x1; x++)
+                    if (shot.rgba[(y * shot.w + x) * 4] > 128) { ink++; top = Math.Min(top, y); bottom = y; }
+            return (ink, top, bottom);
+        }
+        var y = Ink(0, shot.w / 2);
+        var yDots = Ink(shot.w / 2, shot.w);
+        Assert.True(y.ink > 100, $"'y' drew {y.ink} pixels");
+        Assert.InRange(yDots.bottom, y.bottom - 1, y.bottom + 1);
+        Assert.True(yDots.top < y.top - 3 && yDots.ink > y.ink, $"'ÿ' spans rows {yDots.top}-{yDots.bottom} with {yDots.ink} pixels, 'y' {y.top}-{y.bottom} with {y.ink}");
+    }
+
     private static MeshData Strip(int triangles)
     {
         var v = new System.Numerics.Vector3[triangles + 2];

@@ -23,8 +23,10 @@ public static class Program
           scene         a stage scene name (default EscenaJuego_0)
           --speed N     time scale of the race, 1 to 3 (default 3)
           --rain        the stage starts in rain
-          --window [F]  run F frames (default 1200) in the window instead and time its work
+          --window [F]  run F frames (default 1200) in the window instead and time its work,
+                        then list what the window holds: textures, meshes, glyph pages
           --shot F:FILE in the window, save a screenshot when measured frame F is drawn
+                        (saving it raises the peak working set: measure memory without one)
           --hide NAME   in the window, deactivate the object NAME after loading (to see what the drawing costs)
           --stages      list the 32 stages: surface, waypoints, length, checkpoint distances
         """;
@@ -166,6 +168,7 @@ public static class Program
                 if (menu.GetMenuAbierto()) host.World.Post(() => { menu.menu_estrategia.SetActive(false); Time.TimeScale = velocidad; });
             }
             asignados = (GC.GetAllocatedBytesForCurrentThread() - antes) / (double)frames;
+            Console.Write(host.DescribeUploads());
         }
         Array.Sort(trabajo);
         string F(double v) => v.ToString("0.00", CultureInfo.InvariantCulture);
