@@ -257,7 +257,7 @@ internal static class StageScenery
             k++;
         }
 
-        Parte(escenario.Transform, "Colinas", colinas, pais.Colinas);
+        Parte(escenario.Transform, "Colinas", colinas, pais.Colinas, cerrada: true);
         var visibles = new List<(Vector3 centro, float radio, MeshRenderer[] partes)>();
         for (int k = 0; k < tramos.Length; k++)
         {

@@ -49,7 +49,7 @@ public class CarreteraTests
         Assert.Equal(ArteEscenario.CarreteraMojada, arcenes.DrawnMaterial.Color);
     }
 
-    /// <summary>Trees, people and posts are solids seen only from outside, so their far sides are left out; the road and the painted banners are seen from either side.</summary>
+    /// <summary>Trees, people, posts and the far hills are solids seen only from outside, so their far sides are left out; the road and the painted banners are seen from either side.</summary>
     [Fact]
     public void The_roadsides_solids_are_drawn_closed_and_its_flat_surfaces_are_not()
     {
@@ -59,6 +59,7 @@ public class CarreteraTests
         var tramo = RaceFixture.Objeto("Tramo_0").Transform;
         var vegetacion = GameObject.Find("VegetacionEscena")!.GetComponent<Tramo.Game.Race.VegetacionEscenario>()!;
         Assert.True(tramo.Find("Entorno")!.GameObject.GetComponent<MeshRenderer>()!.Mesh!.Closed);
+        Assert.True(MallaDe("Colinas").Closed);
         Assert.All(vegetacion.array_vegetacion_derecha, o => Assert.True(o.GetComponent<MeshRenderer>()!.Mesh!.Closed));
         Assert.False(tramo.Find("Pancartas")!.GameObject.GetComponent<MeshRenderer>()!.Mesh!.Closed);
         Assert.False(MallaDe("Carretera").Closed);
