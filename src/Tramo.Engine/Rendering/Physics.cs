@@ -25,6 +25,7 @@ public sealed class BoxCollider : Collider
     // its transform chain, centre and size stay as they were: most boxes of a scene never move.
     private long placedAt = -1;
     private Vector3 placedFor, placedSize, worldCenter, worldHalf;
+    private Quaternion worldRotation, worldInverse;
     private float reach;
 
     private void Place()
@@ -35,6 +36,8 @@ public sealed class BoxCollider : Collider
         var scale = Transform.LossyScale;
         worldHalf = Size * 0.5f * new Vector3(MathF.Abs(scale.X), MathF.Abs(scale.Y), MathF.Abs(scale.Z));
         worldCenter = Transform.TransformPoint(Center);
+        worldRotation = Transform.Rotation;
+        worldInverse = Quaternion.Inverse(worldRotation);
         // The sphere is grown a little so that rounding never rules out a ray the box test would take.
         reach = worldHalf.Length() * 1.01f + 1e-3f;
         placedAt = Transform.Now;
@@ -54,8 +57,8 @@ public sealed class BoxCollider : Collider
         float along = Vector3.Dot(oc, dir);
         float r = reach;
         if (along + r < 0f || along - r > maxDistance || Vector3.Cross(oc, dir).LengthSquared() > r * r) return false;
-        var rot = Transform.Rotation;
-        var inv = Quaternion.Inverse(rot);
+        var rot = worldRotation;
+        var inv = worldInverse;
         var o = Vector3.Transform(origin - center, inv);
         var d = Vector3.Transform(dir, inv);
         float tMin = 0f, tMax = maxDistance;

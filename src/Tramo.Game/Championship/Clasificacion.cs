@@ -84,10 +84,7 @@ public sealed class LogicaListadoClasificacion : Component
             var estilo = c == 0 ? estilo_player! : fila;
             if (c > 0) fila.Background = casilla_ia;
             ImGui.BeginHorizontal();
-            string nombre = c == 0
-                ? VariablesGlobales.array_nombres_pilotos[VariablesGlobales.GetPilotoContratado()]
-                : VariablesGlobales.array_nombres_pilotos_ia[c - 1];
-            ImGui.Label(nombre, estilo, 3.5f * ancho_fila);
+            ImGui.Label(AsignadorFilasResultadoEtapa.NombrePiloto(c), estilo, 3.5f * ancho_fila);
             for (int e = 0; e < Etapas; e++) ImGui.Label(textos_puntos[c, e], estilo, ancho_fila);
             ImGui.Label(textos_totales[c], estilo, 2f * ancho_fila);
             ImGui.EndHorizontal();

@@ -45,7 +45,7 @@ public sealed class EfectoPistaMojada : Component
         RenderSettings.SkyTop = Color.Lerp(cielo_despejado, ArteEscenario.CieloLluvia, nublado);
         RenderSettings.SkyHorizon = Color.Lerp(horizonte_despejado, ArteEscenario.HorizonteLluvia, nublado);
         material_carretera.Color = Color.Lerp(carretera_seca, ArteEscenario.CarreteraMojada, mojado);
-        bool mojada = !clima.GetPistaSeca();
+        bool mojada = quiereMojado > 0f;
         for (int i = 0; i < array_salpicaduras.Length && i < array_coches.Length; i++)
         {
             var c = array_coches[i];

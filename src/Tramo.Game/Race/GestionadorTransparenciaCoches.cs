@@ -26,9 +26,6 @@ public sealed class GestionadorTransparenciaCoches : Component
 
     public override int ExecutionOrder => OrdenEjecucion.Seguidores;
 
-    /// <summary>Whether car i covers the player's car as the main camera sees it now.</summary>
-    public bool TapaAlPlayer(int i) => Vista.Ahora(array_coches[0]) is { } v && Tapa(v, array_coches[i]);
-
     /// <summary>What every car is compared with in one frame: the camera and the player's car as it sees it.</summary>
     private readonly struct Vista
     {

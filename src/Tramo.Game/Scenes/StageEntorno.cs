@@ -101,7 +101,7 @@ internal static class StageEntorno
         bool cerca = i % 2 == 0;
         var o = new GameObject(cerca ? "Matorral_" + i : "Arboleda_" + i, lado);
         int variante = (i / 2) % 3;
-        // A bush's short stems hide under its crown: only the groves draw their trunks.
+        // Bushes have no trunks to draw: only the groves carry theirs.
         var malla = cerca ? ArteEntornoEtapa.MatorralCercano(variante) : ArteEntornoEtapa.ArboledaConTroncos(tipo, variante, tronco);
         o.AddComponent(new MeshRenderer { Mesh = malla, SharedMaterial = cerca ? arbusto0 : arbusto1, CastShadows = false });
         var s = new GameObject("Sombra", o.Transform);

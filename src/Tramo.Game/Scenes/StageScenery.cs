@@ -351,12 +351,7 @@ internal sealed class DistanciaVisibleEscenario : Component
 
     protected override void LateUpdate()
     {
-        // Without a window nothing is drawn, so there is nothing to choose.
-        if (World.Current?.IsDrawn != true) return;
-        var cam = Camera.Main;
-        if (cam == null) return;
-        var p = cam.Transform.Position;
-        float limite = MathF.Min(distancia_visible, cam.FarClip);
+        if (!Race.RecorteVegetacion.Vista(distancia_visible, out var p, out _, out float limite)) return;
         for (int k = 0; k < tramos.Length; k++)
         {
             ref var t = ref tramos[k];

@@ -54,9 +54,6 @@ public static class ArteEntornoEtapa
     /// <summary>A pair of bushes about 7 m across and 10 m along the road, standing on its origin.</summary>
     public static Mesh MatorralCercano(int variante) => MatorralPartes(variante).copas;
 
-    /// <summary>The stems of the same cluster.</summary>
-    public static Mesh TallosMatorral(int variante) => MatorralPartes(variante).troncos;
-
     private static (Mesh copas, Mesh troncos) MatorralPartes(int variante) => Partes("matorral_" + variante, (copas, troncos) =>
     {
         var rnd = new Random(300 + variante);

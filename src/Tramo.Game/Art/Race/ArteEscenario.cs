@@ -49,8 +49,6 @@ public static class ArteEscenario
 
     private static readonly Dictionary<string, Texture2D> cache = new();
 
-    private static Color Mezcla(Color a, Color b, float t) => Color.Lerp(a, b, Math.Clamp(t, 0f, 1f));
-
     private static Color Escala(Color c, float f) => new(c.R * f, c.G * f, c.B * f, c.A);
 
     /// <summary>
@@ -75,7 +73,7 @@ public static class ArteEscenario
                 {
                     float grande = Ruido.Fractal(x, y, lado, 3, 3, s);
                     float fino = Ruido.Fractal(x, y, lado, 16, 2, s + 50);
-                    var col = Mezcla(baseColor, manchas, (grande - 0.45f) * 2.2f);
+                    var col = Color.Lerp(baseColor, manchas, (grande - 0.45f) * 2.2f);
                     col = Escala(col, 0.88f + fino * 0.24f);
                     if (!nieve && Ruido.Azar(x, y, s) > 0.93f) col = Escala(col, 0.78f);
                     else if (nieve && Ruido.Azar(x, y, s) > 0.985f) col = new Color(0.96f, 0.97f, 1f);
@@ -148,11 +146,11 @@ public static class ArteEscenario
                         // The verge: gravel or snow spilled over the ground, thinning out outwards.
                         var derrame = terreno switch
                         {
-                            TipoTerreno.asfalto => Escala(Mezcla(pais.Tierra, new Color(0.5f, 0.5f, 0.5f), 0.4f), 0.8f + grano * 0.3f),
+                            TipoTerreno.asfalto => Escala(Color.Lerp(pais.Tierra, new Color(0.5f, 0.5f, 0.5f), 0.4f), 0.8f + grano * 0.3f),
                             TipoTerreno.tierra => Escala(pais.Tierra, 0.78f + grano * 0.3f),
                             _ => Escala(new Color(0.90f, 0.92f, 0.97f), 0.92f + grano * 0.08f),
                         };
-                        col = Mezcla(col, derrame, arcen * 3f);
+                        col = Color.Lerp(col, derrame, arcen * 3f);
                         float alfa = 1f - MathF.Pow(arcen, 0.8f);
                         if (terreno != TipoTerreno.nieve && azar > 0.7f) alfa = MathF.Max(alfa, (1f - arcen) * 0.9f);
                         // The verge's first stones are solid, as the carriageway they meet; whatever
@@ -174,10 +172,10 @@ public static class ArteEscenario
         if (azar > 0.9f) col = Escala(col, 1.25f);
         // Tyre lanes, polished darker.
         foreach (float rodada in new[] { 0.30f, 0.42f, 0.58f, 0.70f })
-            col = Mezcla(col, Escala(col, 0.78f), 1f - MathF.Abs(q - rodada) / 0.05f);
+            col = Color.Lerp(col, Escala(col, 0.78f), 1f - MathF.Abs(q - rodada) / 0.05f);
         var linea = new Color(0.92f, 0.92f, 0.90f);
-        if (q is > 0.02f and < 0.045f || q is > 0.955f and < 0.98f) col = Mezcla(col, linea, 0.9f);
-        if (q is > 0.49f and < 0.51f && y % 128 < 56) col = Mezcla(col, linea, 0.9f);
+        if (q is > 0.02f and < 0.045f || q is > 0.955f and < 0.98f) col = Color.Lerp(col, linea, 0.9f);
+        if (q is > 0.49f and < 0.51f && y % 128 < 56) col = Color.Lerp(col, linea, 0.9f);
         return col;
     }
 
@@ -187,10 +185,10 @@ public static class ArteEscenario
         // Two packed ruts where the cars run, smoother and darker; loose stones elsewhere.
         float rodada = MathF.Max(1f - MathF.Abs(q - 0.40f) / 0.07f, 1f - MathF.Abs(q - 0.60f) / 0.07f);
         rodada = Math.Clamp(rodada, 0f, 1f);
-        col = Mezcla(col, Escala(tierra, 0.72f + grano * 0.1f), rodada);
+        col = Color.Lerp(col, Escala(tierra, 0.72f + grano * 0.1f), rodada);
         if (rodada < 0.5f)
         {
-            if (azar > 0.86f) col = Mezcla(col, new Color(0.86f, 0.82f, 0.76f), 0.55f);
+            if (azar > 0.86f) col = Color.Lerp(col, new Color(0.86f, 0.82f, 0.76f), 0.55f);
             else if (azar < 0.08f) col = Escala(col, 0.7f);
         }
         return col;
@@ -200,11 +198,11 @@ public static class ArteEscenario
     {
         var col = Escala(new Color(0.78f, 0.82f, 0.90f), 0.92f + grano * 0.1f);
         float rodada = MathF.Max(1f - MathF.Abs(q - 0.40f) / 0.08f, 1f - MathF.Abs(q - 0.60f) / 0.08f);
-        col = Mezcla(col, Escala(new Color(0.62f, 0.69f, 0.80f), 0.9f + grano * 0.15f), Math.Clamp(rodada, 0f, 1f));
+        col = Color.Lerp(col, Escala(new Color(0.62f, 0.69f, 0.80f), 0.9f + grano * 0.15f), Math.Clamp(rodada, 0f, 1f));
         if (rodada > 0.4f && azar > 0.95f) col = new Color(0.92f, 0.96f, 1f);
         // Banks of ploughed snow along the edges.
         float banco = MathF.Max(1f - q / 0.08f, 1f - (1f - q) / 0.08f);
-        return Mezcla(col, new Color(0.92f, 0.94f, 0.98f), Math.Clamp(banco, 0f, 1f));
+        return Color.Lerp(col, new Color(0.92f, 0.94f, 0.98f), Math.Clamp(banco, 0f, 1f));
     }
 
     /// <summary>A soft round spot fading out from the middle (white: the material gives its colour): the shadow under cars and trees.</summary>

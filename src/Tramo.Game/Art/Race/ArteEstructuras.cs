@@ -15,7 +15,8 @@ public enum TipoArco { Salida, Control, Meta }
 /// </summary>
 public static class ArteEstructuras
 {
-    private const float AnchoCarretera = 11f;
+    // The arches span the road the stage builds.
+    private const float AnchoCarretera = Scenes.StageScenery.AnchoCarretera;
     private static Texture2D? pancartas;
 
     /// <summary>The three banners, one above the other: start, checkpoint, finish (drawn with a white material).</summary>
