@@ -235,6 +235,7 @@ internal sealed class FontSystem : IFontMetrics, IDisposable
         var counts = Counts;
         counts?.TextRow(px);
         float y = MathF.Round(top);
+        int drawn = 0;
         foreach (char c in chars)
         {
             if (c >= 32 && c != 127)
@@ -243,11 +244,12 @@ internal sealed class FontSystem : IFontMetrics, IDisposable
                 if (cp != ' ' && cp != 160)
                 {
                     Raylib_cs.Raylib.DrawTextCodepoint(font, cp, new Vector2(MathF.Round(x), y), drawSize, color);
-                    counts?.Glyph(font.Texture.Id);
+                    drawn++;
                 }
             }
             x += Advance(c) * fontSize;
         }
+        counts?.GlyphRun(drawn, font.Texture.Id);
         return x;
     }
 

@@ -75,9 +75,11 @@ public sealed class FrameDrawCounts
         if (pixels >= 0 && pixels <= MaxFontPixels) fontPixels[pixels] = true;
     }
 
-    internal void Glyph(uint page)
+    /// <summary>A run's <paramref name="n"/> glyphs, all drawn from one page.</summary>
+    internal void GlyphRun(int n, uint page)
     {
-        Glyphs++;
+        if (n <= 0) return;
+        Glyphs += n;
         ScreenTexture(page);
     }
 

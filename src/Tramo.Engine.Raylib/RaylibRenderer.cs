@@ -33,11 +33,10 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
         public bool Mipmapped;
     }
 
-    private sealed class MeshHandle(RaylibRenderer owner, RlMesh mesh, MeshData? small, string name)
+    private sealed class MeshHandle(RaylibRenderer owner, RlMesh mesh, MeshData? small)
     {
         public readonly RaylibRenderer Owner = owner;
         public RlMesh Mesh = mesh;
-        public readonly string Name = name;
         /// <summary>Set for a small mesh: it is drawn through the batch instead of on its own.</summary>
         public readonly MeshData? Small = small;
     }
@@ -292,10 +291,10 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
         var d = m.Data;
         if (d.Vertices.Length == 0 || d.Indices.Length < 3) return null;
         if (d.Indices.Length <= SmallMeshIndices && d.Vertices.Length <= SmallMeshVertices)
-            h = new MeshHandle(this, default, d, m.Name);
+            h = new MeshHandle(this, default, d);
         else
         {
-            h = new MeshHandle(this, Upload(d), null, m.Name);
+            h = new MeshHandle(this, Upload(d), null);
             meshes.Add(h);
             // Drawn from its uploaded copy from now on (small meshes keep theirs: they are placed on the CPU).
             m.ReleaseData();

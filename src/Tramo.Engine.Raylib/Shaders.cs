@@ -27,9 +27,6 @@ internal static class Shaders
         uniform vec3 lightDir[4];
         uniform vec3 lightColor[4];
         uniform int lit;
-        uniform int fogOn;
-        uniform float fogStart;
-        uniform float fogEnd;
         uniform vec3 viewPos;
         out vec2 fragTexCoord;
         out vec4 fragColor;
@@ -80,16 +77,13 @@ internal static class Shaders
         """;
 
     // Small meshes go through the draw batch already placed in the world and lit on the CPU
-    // (their light is in the vertex colour); this stage only adds the fog.
+    // (their light is in the vertex colour); this stage only passes them on to be textured and fogged.
     public const string BatchVertex = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec4 vertexColor;
         uniform mat4 mvp;
-        uniform int fogOn;
-        uniform float fogStart;
-        uniform float fogEnd;
         uniform vec3 viewPos;
         out vec2 fragTexCoord;
         out vec4 fragColor;
