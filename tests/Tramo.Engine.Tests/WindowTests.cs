@@ -339,6 +339,18 @@ public class WindowTests
     }
 
     [WindowFact]
+    public void A_native_call_first_made_mid_race_allocates_nothing()
+    {
+        using var host = new RaylibHost(PreferenceStore.InMemory(), 320, 180, sound: false) { UseMouse = false, Uncapped = true };
+        host.RunFrame();
+        // Calls nothing in the program makes: bound as the window opened, they cost no bytes the first time.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _ = Raylib_cs.Rlgl.GetFramebufferWidth();
+        _ = Raylib_cs.Raylib.IsWindowFocused();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [WindowFact]
     public void The_window_counts_what_its_frame_drew()
     {
         using var host = new RaylibHost(PreferenceStore.InMemory(), 320, 180, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f };

@@ -147,6 +147,7 @@ public static class Program
     private static int Ventana(string escena, int etapa, int frames, float velocidad, List<(int frame, string path)> capturas, List<string> ocultos)
     {
         var trabajo = new double[frames];
+        var porFrame = new long[frames];
         var dibujado = new ConteoDibujo();
         double asignados;
         using (var host = new RaylibHost(PreferenceStore.InMemory(), 1280, 720, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f })
@@ -161,7 +162,9 @@ public static class Program
             long antes = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < frames; i++)
             {
+                long b0 = GC.GetAllocatedBytesForCurrentThread();
                 host.RunFrame(Captura(capturas, i));
+                porFrame[i] = GC.GetAllocatedBytesForCurrentThread() - b0;
                 trabajo[i] = host.LastWorkSeconds * 1000.0;
                 dibujado.Sumar(host.LastFrameCounts);
                 // A checkpoint's strategy menu would pause the race: close it as a player would, with Cancel.
@@ -176,10 +179,25 @@ public static class Program
         Console.WriteLine($"window work per frame (ms): mean {F(trabajo.Average())}  median {F(trabajo[frames / 2])}  p95 {F(trabajo[(int)(frames * 0.95)])}  max {F(trabajo[^1])}");
         Console.WriteLine($"frames per second the work allows (median): {F(1000.0 / Math.Max(trabajo[frames / 2], 1e-6))}");
         Console.WriteLine($"bytes allocated per window frame: {asignados.ToString("0.0", CultureInfo.InvariantCulture)}");
+        EscribirFramesConAsignaciones(porFrame);
         dibujado.Escribir(frames);
         using var proceso = Process.GetCurrentProcess();
         Console.WriteLine($"peak working set: {(proceso.PeakWorkingSet64 / 1048576.0).ToString("0.0", CultureInfo.InvariantCulture)} MiB");
         return 0;
+    }
+
+    /// <summary>Lists the frames that allocated, with their bytes (the first ones, if many did).</summary>
+    private static void EscribirFramesConAsignaciones(long[] porFrame)
+    {
+        var culpables = new List<string>();
+        int cuantos = 0;
+        for (int i = 0; i < porFrame.Length; i++)
+        {
+            if (porFrame[i] == 0) continue;
+            if (++cuantos <= 20) culpables.Add($"{i}: {porFrame[i]}");
+        }
+        Console.WriteLine(cuantos == 0 ? "frames that allocated: none"
+            : $"frames that allocated: {cuantos} (frame: bytes) {string.Join(", ", culpables)}{(cuantos > 20 ? ", ..." : "")}");
     }
 
     /// <summary>
