@@ -19,12 +19,15 @@ public static class Program
     private const string Usage = """
         Tramo.RaceBench: races a stage and prints how fast it runs.
 
-        usage: Tramo.RaceBench [scene] [--speed N] [--rain] [--window [frames]] [--shot F:FILE.png] [--stages]
+        usage: Tramo.RaceBench [scene] [--speed N] [--rain] [--window [frames] | --whole] [--shot F:FILE.png] [--stages]
           scene         a stage scene name (default EscenaJuego_0)
           --speed N     time scale of the race, 1 to 3 (default 3)
           --rain        the stage starts in rain
           --window [F]  run F frames (default 1200) in the window instead and time its work,
                         then list what the window holds: textures, meshes, glyph pages
+          --whole       in the window, race the stage from its first frame to the result screen
+                        (start lights, checkpoint menus, a pit stop, the finish and its standings) and
+                        print the bytes allocated per frame over all of it, and which frames allocated
           --shot F:FILE in the window, save a screenshot when measured frame F is drawn
                         (saving it raises the peak working set: measure memory without one)
           --hide NAME   in the window, deactivate the object NAME after loading (to see what the drawing costs)
@@ -36,6 +39,7 @@ public static class Program
         string escena = "EscenaJuego_0";
         float velocidad = 3f;
         int ventana = -1;
+        bool entera = false;
         var capturas = new List<(int frame, string path)>();
         var ocultos = new List<string>();
         for (int i = 0; i < args.Length; i++)
@@ -44,6 +48,7 @@ public static class Program
             {
                 case "-h" or "--help": Console.WriteLine(Usage); return 0;
                 case "--stages": return Etapas();
+                case "--whole": entera = true; break;
                 case "--hide":
                     if (i + 1 >= args.Length) { Console.Error.WriteLine("--hide takes an object name."); return 2; }
                     ocultos.Add(args[++i]);
@@ -85,6 +90,7 @@ public static class Program
             Console.Error.WriteLine($"'{escena}' is not a stage scene (EscenaJuego_0 ... EscenaJuego_15_1).");
             return 2;
         }
+        if (entera) return EtapaEntera(escena, etapa, velocidad);
         return ventana > 0 ? Ventana(escena, etapa, ventana, velocidad, capturas, ocultos) : SinVentana(escena, etapa, velocidad);
     }
 
@@ -147,7 +153,7 @@ public static class Program
     private static int Ventana(string escena, int etapa, int frames, float velocidad, List<(int frame, string path)> capturas, List<string> ocultos)
     {
         var trabajo = new double[frames];
-        var porFrame = new long[frames];
+        var asignaciones = new Asignaciones(frames);
         var dibujado = new ConteoDibujo();
         double asignados;
         using (var host = new RaylibHost(PreferenceStore.InMemory(), 1280, 720, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f })
@@ -164,7 +170,7 @@ public static class Program
             {
                 long b0 = GC.GetAllocatedBytesForCurrentThread();
                 host.RunFrame(Captura(capturas, i));
-                porFrame[i] = GC.GetAllocatedBytesForCurrentThread() - b0;
+                asignaciones.Anotar(GC.GetAllocatedBytesForCurrentThread() - b0);
                 trabajo[i] = host.LastWorkSeconds * 1000.0;
                 dibujado.Sumar(host.LastFrameCounts);
                 // A checkpoint's strategy menu would pause the race: close it as a player would, with Cancel.
@@ -179,25 +185,108 @@ public static class Program
         Console.WriteLine($"window work per frame (ms): mean {F(trabajo.Average())}  median {F(trabajo[frames / 2])}  p95 {F(trabajo[(int)(frames * 0.95)])}  max {F(trabajo[^1])}");
         Console.WriteLine($"frames per second the work allows (median): {F(1000.0 / Math.Max(trabajo[frames / 2], 1e-6))}");
         Console.WriteLine($"bytes allocated per window frame: {asignados.ToString("0.0", CultureInfo.InvariantCulture)}");
-        EscribirFramesConAsignaciones(porFrame);
+        asignaciones.Escribir();
         dibujado.Escribir(frames);
         using var proceso = Process.GetCurrentProcess();
         Console.WriteLine($"peak working set: {(proceso.PeakWorkingSet64 / 1048576.0).ToString("0.0", CultureInfo.InvariantCulture)} MiB");
         return 0;
     }
 
-    /// <summary>Lists the frames that allocated, with their bytes (the first ones, if many did).</summary>
-    private static void EscribirFramesConAsignaciones(long[] porFrame)
+    /// <summary>
+    /// A whole stage in the window, as a player races it at <paramref name="velocidad"/>: every
+    /// frame from the one after the load to the one before the result screen loads is measured.
+    /// At the first checkpoint the player taps Accept (a pit stop), at later ones Cancel.
+    /// </summary>
+    private static int EtapaEntera(string escena, int etapa, float velocidad)
     {
-        var culpables = new List<string>();
-        int cuantos = 0;
-        for (int i = 0; i < porFrame.Length; i++)
+        const int MaxFrames = 200_000;
+        var asignaciones = new Asignaciones(MaxFrames);
+        var dedo = new Dedo();
+        int paradas = 0, menus = 0;
+        using (var host = new RaylibHost(PreferenceStore.InMemory(), 1280, 720, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f })
         {
-            if (porFrame[i] == 0) continue;
-            if (++cuantos <= 20) culpables.Add($"{i}: {porFrame[i]}");
+            Preparar(host.World, etapa);
+            host.ScriptedInput = dedo.Alimentar;
+            host.World.LoadScene(escena);
+            host.RunFrame();
+            var logica = GameObject.Find("GameLogic")!.GetComponent<GameLogic>()!;
+            var menu = logica.GetComponent<MenuEstrategia>()!;
+            Time.TimeScale = velocidad;
+            bool abierto = false;
+            for (int i = 0; i < MaxFrames && host.World.PendingSceneLoad == null; i++)
+            {
+                long b0 = GC.GetAllocatedBytesForCurrentThread();
+                host.RunFrame();
+                asignaciones.Anotar(GC.GetAllocatedBytesForCurrentThread() - b0);
+                if (menu.GetMenuAbierto() && !abierto)
+                {
+                    dedo.Tocar(menus++ == 0 ? menu.boton_aceptar : menu.boton_cancelar);
+                    abierto = true;
+                }
+                else if (abierto && !menu.GetMenuAbierto())
+                {
+                    abierto = false;
+                    if (!logica.final_etapa) Time.TimeScale = velocidad;
+                }
+                if (logica.array_scripts_coches_carrera[0].GetEnParada()) paradas = Math.Max(paradas, 1);
+            }
+            Console.WriteLine($"{escena} in the window at 1280x720, x{velocidad.ToString("0.#", CultureInfo.InvariantCulture)}, from the start to the result screen: " +
+                $"{asignaciones.Frames} frames, {menus} checkpoint menus, {(paradas > 0 ? "a pit stop" : "no pit stop")}, player finished {logica.array_scripts_coches_carrera[0].GetPosicion() + 1}");
         }
-        Console.WriteLine(cuantos == 0 ? "frames that allocated: none"
-            : $"frames that allocated: {cuantos} (frame: bytes) {string.Join(", ", culpables)}{(cuantos > 20 ? ", ..." : "")}");
+        Console.WriteLine($"bytes allocated per window frame over the whole stage: {(asignaciones.Total / (double)Math.Max(asignaciones.Frames, 1)).ToString("0.00", CultureInfo.InvariantCulture)} ({asignaciones.Total} bytes)");
+        asignaciones.Escribir();
+        return 0;
+    }
+
+    /// <summary>A finger for the window: taps an element, pressing in one frame and lifting in the next.</summary>
+    private sealed class Dedo
+    {
+        private System.Numerics.Vector2 donde;
+        private int fase;   // 0 idle, 1 press due, 2 lift due
+
+        public void Tocar(ScreenElement e)
+        {
+            var r = e.GetScreenRect().Normalized();
+            donde = new System.Numerics.Vector2(r.CenterX, r.CenterY);
+            fase = 1;
+        }
+
+        public void Alimentar(int frame, InputState input)
+        {
+            if (fase == 0) return;
+            input.Touches.Add(new Touch(0, donde, fase == 1 ? TouchPhase.Began : TouchPhase.Ended));
+            fase = fase == 1 ? 2 : 0;
+        }
+    }
+
+    /// <summary>The bytes each measured frame allocated, kept without allocating, then listed: the frames that allocated, with their bytes.</summary>
+    private sealed class Asignaciones(int capacidad)
+    {
+        private readonly long[] porFrame = new long[capacidad];
+
+        public int Frames { get; private set; }
+        public long Total { get; private set; }
+
+        public void Anotar(long bytes)
+        {
+            if (Frames < porFrame.Length) porFrame[Frames] = bytes;
+            Frames++;
+            Total += bytes;
+        }
+
+        public void Escribir()
+        {
+            const int Mostrados = 30;
+            var culpables = new List<string>();
+            int cuantos = 0;
+            for (int i = 0; i < Math.Min(Frames, porFrame.Length); i++)
+            {
+                if (porFrame[i] == 0) continue;
+                if (++cuantos <= Mostrados) culpables.Add($"{i}: {porFrame[i]}");
+            }
+            Console.WriteLine(cuantos == 0 ? "frames that allocated: none"
+                : $"frames that allocated: {cuantos} (frame: bytes) {string.Join(", ", culpables)}{(cuantos > Mostrados ? ", ..." : "")}");
+        }
     }
 
     /// <summary>
