@@ -20,7 +20,8 @@ public static class Program
         Tramo.RaceBench: races a stage and prints how fast it runs.
 
         usage: Tramo.RaceBench [scene] [--speed N] [--rain] [--window [frames] | --whole] [--shot F:FILE.png] [--stages]
-          scene         a stage scene name (default EscenaJuego_0)
+          scene         a stage scene name (default EscenaJuego_0); with --window, any other screen of the
+                        game too (EscenaMenuPrincipal, EscenaPreviaPartida, ...), whose frames it measures
           --speed N     time scale of the race, 1 to 3 (default 3)
           --rain        the stage starts in rain
           --window [F]  run F frames (default 1200) in the window instead and time its work,
@@ -85,6 +86,7 @@ public static class Program
             }
         }
         int etapa = StageData.EtapaDeEscena(escena);
+        if (etapa < 0 && ventana > 0 && !entera) return Pantalla(escena, ventana);
         if (etapa < 0)
         {
             Console.Error.WriteLine($"'{escena}' is not a stage scene (EscenaJuego_0 ... EscenaJuego_15_1).");
@@ -189,6 +191,39 @@ public static class Program
         dibujado.Escribir(frames);
         using var proceso = Process.GetCurrentProcess();
         Console.WriteLine($"peak working set: {(proceso.PeakWorkingSet64 / 1048576.0).ToString("0.0", CultureInfo.InvariantCulture)} MiB");
+        return 0;
+    }
+
+    /// <summary>
+    /// A screen other than a race in the window: loaded as the game loads it, given two seconds,
+    /// then measured frame by frame, as a player looks at it without touching.
+    /// </summary>
+    private static int Pantalla(string escena, int frames)
+    {
+        var asignaciones = new Asignaciones(frames);
+        using (var host = new RaylibHost(PreferenceStore.InMemory(), 1280, 720, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f })
+        {
+            SceneCatalog.RegisterAll(host.World);
+            if (!host.World.HasScene(escena))
+            {
+                Console.Error.WriteLine($"'{escena}' is not a scene of the game.");
+                return 2;
+            }
+            // The first-run notices (tips, cookies) are behind the player already.
+            host.World.Preferences.SetInt("ConsejosMostrados", 3);
+            host.World.Preferences.SetString("AvisoCookiesAceptado", "true");
+            host.World.LoadScene(escena);
+            for (int i = 0; i < 120; i++) host.RunFrame();
+            for (int i = 0; i < frames; i++)
+            {
+                long b0 = GC.GetAllocatedBytesForCurrentThread();
+                host.RunFrame();
+                asignaciones.Anotar(GC.GetAllocatedBytesForCurrentThread() - b0);
+            }
+            Console.WriteLine($"{host.World.CurrentSceneName} in the window at 1280x720, {frames} frames after 2 s");
+        }
+        Console.WriteLine($"bytes allocated per window frame: {(asignaciones.Total / (double)frames).ToString("0.00", CultureInfo.InvariantCulture)} ({asignaciones.Total} bytes)");
+        asignaciones.Escribir();
         return 0;
     }
 
