@@ -292,8 +292,17 @@ internal static class StageScenery
     {
         if (malla.Triangulos == 0) return null;
         var o = new GameObject(nombre, padre);
-        // Only drawn, never touched by the race: the data is copied out when a renderer first asks.
-        return o.AddComponent(new MeshRenderer { Mesh = new Mesh(nombre, malla.Datos) { Closed = cerrada }, Material = material, CastShadows = false, ReceiveShadows = false });
+        // Only drawn, never touched by the race: the data is copied out when a renderer first asks,
+        // and the builder goes with its spare room. The copy stays, so a window that let its own
+        // go can upload the mesh again.
+        Malla? fuente = malla;
+        MeshData? datos = null;
+        MeshData Datos()
+        {
+            if (datos == null) { datos = fuente!.Datos(); fuente = null; }
+            return datos;
+        }
+        return o.AddComponent(new MeshRenderer { Mesh = new Mesh(nombre, Datos) { Closed = cerrada }, Material = material, CastShadows = false, ReceiveShadows = false });
     }
 
     private static bool CercaDeRuta(Vector3[] pts, int i, Vector3 p, float minimo)
