@@ -76,7 +76,10 @@ internal static class StageEntorno
                 distancia_maxima_vegetacion_calzada_lejos = LejosMaxima,
                 semilla = d.Semilla + 29,
             });
-            raiz.AddComponent(new RecorteVegetacion());
+            // Drawn only while the camera can see them; a grove and its shadow reach 12 m from their centre.
+            var recorte = raiz.AddComponent(new RecorteEntorno { distancia_visible = 520f });
+            foreach (var o in derecha) recorte.Registrar(o, 12f);
+            foreach (var o in izquierda) recorte.Registrar(o, 12f);
             return raiz;
         });
         var follaje = pais.Follaje;

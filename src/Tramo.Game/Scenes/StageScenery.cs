@@ -360,7 +360,7 @@ internal sealed class DistanciaVisibleEscenario : Component
 
     protected override void LateUpdate()
     {
-        if (!Race.RecorteVegetacion.Vista(distancia_visible, out var p, out _, out float limite)) return;
+        if (!Race.RecorteEntorno.Vista(distancia_visible, out var p, out _, out float limite)) return;
         for (int k = 0; k < tramos.Length; k++)
         {
             ref var t = ref tramos[k];
