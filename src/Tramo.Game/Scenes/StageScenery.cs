@@ -353,10 +353,6 @@ internal sealed class DistanciaVisibleEscenario : Component
 {
     public (Vector3 centro, float radio, MeshRenderer[] partes)[] tramos = [];
     public float distancia_visible = 650f;
-    private bool[] visibles = [];
-    private bool aplicado;
-
-    protected override void Start() => visibles = new bool[tramos.Length];
 
     protected override void LateUpdate()
     {
@@ -365,10 +361,7 @@ internal sealed class DistanciaVisibleEscenario : Component
         {
             ref var t = ref tramos[k];
             bool ver = Vector3.Distance(p, t.centro) - t.radio < limite;
-            if (ver == visibles[k] && aplicado) continue;
-            visibles[k] = ver;
             foreach (var r in t.partes) r.Enabled = ver;
         }
-        aplicado = true;
     }
 }

@@ -18,7 +18,6 @@ public sealed class RecorteEntorno : Component
     public float distancia_visible = 650f;
     private readonly List<(Transform objeto, float radio, int desde, int hasta)> sitios = new();
     private readonly List<MeshRenderer> renderers = new();
-    private readonly List<bool> vistos = new();
     private readonly List<MeshRenderer> propios = new();
 
     /// <summary>Puts an object and the renderers under it in the care of the culling; <paramref name="radio"/>: how far it reaches from its centre.</summary>
@@ -28,8 +27,6 @@ public sealed class RecorteEntorno : Component
         sitios.Add((o.Transform, radio, renderers.Count, renderers.Count + propios.Count));
         renderers.AddRange(propios);
         propios.Clear();
-        // Drawn until the first check says otherwise.
-        vistos.Add(true);
     }
 
     private static void Reunir(Transform t, List<MeshRenderer> en)
@@ -67,8 +64,6 @@ public sealed class RecorteEntorno : Component
         {
             var (objeto, radio, desde, hasta) = sitios[i];
             bool ver = AlAlcance(objeto.Position - ojo, frente, lejos, radio);
-            if (ver == vistos[i]) continue;
-            vistos[i] = ver;
             for (int k = desde; k < hasta; k++) renderers[k].Enabled = ver;
         }
     }
