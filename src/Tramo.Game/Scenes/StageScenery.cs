@@ -15,8 +15,8 @@ internal static class StageScenery
 {
     internal const float AnchoCarretera = 11f;
 
-    /// <summary>Builds the stage's ground, road and roadside; returns the road's material (the rain darkens it).</summary>
-    public static Material Crear(StageData d)
+    /// <summary>Builds the stage's ground, road and roadside; returns the materials of the road and its verges (the rain darkens both).</summary>
+    public static (Material carretera, Material arcenes) Crear(StageData d)
     {
         // Drawing order matters to the window: what stands on the ground (the carriageway, the
         // forest belt, the hills) draws first, so the ground is never shaded under it; the
@@ -25,8 +25,8 @@ internal static class StageScenery
         var carretera = CrearCarretera(d, camino);
         CrearEscenario(d);
         CrearSuelo(d, camino);
-        CrearArcenes(d, camino, carretera);
-        return carretera;
+        var arcenes = CrearArcenes(d, camino, carretera);
+        return (carretera, arcenes);
     }
 
     /// <summary>The road's centre line: the start straight, the route and a run-out, smoothed twice.</summary>
@@ -128,16 +128,16 @@ internal static class StageScenery
     /// <summary>
     /// The verges either side of the carriageway, fading into the ground they are drawn over
     /// (their texture is solid in its middle, where both meet the carriageway, and clear at its
-    /// edges). They keep the road's colour, so rain darkens them with it.
+    /// edges). They start in the road's colour, and the rain darkens both alike.
     /// </summary>
-    private static void CrearArcenes(StageData d, List<Vector3> camino, Material carretera)
+    private static Material CrearArcenes(StageData d, List<Vector3> camino, Material carretera)
     {
         float dentro = AnchoCarretera * 0.5f, fuera = dentro / (1f - 2f * ArteEscenario.ParteArcen);
         var mesh = new Mesh("arcenes_" + d.Etapa, () => Cinta(camino, [(-fuera, -dentro, 0f, 0.5f), (dentro, fuera, 0.5f, 1f)]));
         var arcenes = new GameObject("Arcenes");
         var material = new Material(carretera.Color, ArteEscenario.Arcen(d.Rally, d.Terreno));
         arcenes.AddComponent(new MeshRenderer { Mesh = mesh, SharedMaterial = material, CastShadows = false, ReceiveShadows = false });
-        arcenes.AddComponent(new ColorArcenes { carretera = carretera, arcenes = material });
+        return material;
     }
 
     /// <summary>
@@ -320,19 +320,6 @@ internal static class StageScenery
             var mira = Vector3.Normalize(-lado + dir * rnd.Rango(-0.6f, 0.3f));
             ArteEstructuras.Persona(k % 2 == 0 ? a : b, p, mira, rnd.Rango(1.55f, 1.9f), rnd.Entero(0, 1000));
         }
-    }
-}
-
-/// <summary>The verges draw a texture of their own but take the road's colour, which rain changes.</summary>
-internal sealed class ColorArcenes : Component
-{
-    public Material carretera = null!;
-    public Material arcenes = null!;
-
-    protected override void LateUpdate()
-    {
-        var c = carretera.Color;
-        if (arcenes.Color != c) arcenes.Color = c;
     }
 }
 
