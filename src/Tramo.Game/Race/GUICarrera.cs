@@ -6,14 +6,7 @@ using Tramo.Game.Text;
 namespace Tramo.Game.Race;
 
 /// <summary>A computer car's pit-stop notice waiting to be shown.</summary>
-public sealed class MensajePitStopIA(string nom_p, int num_p, Texture2D? icon_p, Texture2D? icon_n, float d)
-{
-    public string nombre_piloto = nom_p;
-    public int numero_paradas = num_p;
-    public Texture2D? icono_piloto = icon_p;
-    public Texture2D? icono_neumatico_montado = icon_n;
-    public float duracion = d;
-}
+public readonly record struct MensajePitStopIA(string nombre_piloto, int numero_paradas, Texture2D? icono_piloto, Texture2D? icono_neumatico_montado, float duracion);
 
 /// <summary>
 /// The race heads-up display: standings list, the player's read-outs, chronometer and record,
@@ -62,11 +55,13 @@ public sealed class GUICarrera : Component
     // Computer pit-stop notices.
     public GuiText guitext_nombre_piloto = null!, guitext_numero_paradas = null!;
     public GuiTexture guitexture_icono_piloto = null!, guitexture_icono_neumatico = null!, guitexture_fondo_mensaje = null!;
-    public MensajePitStopIA?[] cola_mensajes = new MensajePitStopIA?[9];
-    public bool mensajes_en_cola, mostrando_mensaje, aumentar_alpha, disminuir_alpha;
+    public bool mostrando_mensaje, aumentar_alpha, disminuir_alpha;
     public float duracion_mensaje;
     private Action? empezar_a_desvanecer;
-    private readonly Stack<MensajePitStopIA> mensajes_libres = new();
+    private readonly MensajePitStopIA[] cola_mensajes = new MensajePitStopIA[9];
+    private int mensajes_en_cola;
+    /// <summary>The notices waiting their turn, first to show first; one that finds the queue full is dropped.</summary>
+    public ReadOnlySpan<MensajePitStopIA> MensajesEnCola => cola_mensajes.AsSpan(0, mensajes_en_cola);
 
     // Working state.
     public GameLogic script_game_logic = null!;
@@ -89,8 +84,6 @@ public sealed class GUICarrera : Component
     protected override void Start()
     {
         DesactivarMensajePitStop();
-        cola_mensajes = new MensajePitStopIA?[9];
-        for (int i = 0; i < cola_mensajes.Length; i++) mensajes_libres.Push(new MensajePitStopIA("", 0, null, null, 0));
         empezar_a_desvanecer = () => disminuir_alpha = true;
 
         float record = AlmacenPreferencias.GetFloat("SCORE_RALLY_" + VariablesGlobales.GetEtapaActual(), 3000f);
@@ -407,7 +400,7 @@ public sealed class GUICarrera : Component
     {
         if (mostrando_mensaje)
         {
-            ColocarMensajeCola(MensajeLibre(nom_p, num_p, icon_p, icon_n, duracion));
+            ColocarMensajeCola(new MensajePitStopIA(nom_p, num_p, icon_p, icon_n, duracion));
             return;
         }
         mostrando_mensaje = true;
@@ -437,36 +430,17 @@ public sealed class GUICarrera : Component
         guitexture_fondo_mensaje.SetAlpha(a);
     }
 
-    /// <summary>A queued notice, taken from those the queue has let go (they are made once, at the start).</summary>
-    private MensajePitStopIA MensajeLibre(string nom_p, int num_p, Texture2D? icon_p, Texture2D? icon_n, float duracion)
-    {
-        if (!mensajes_libres.TryPop(out var m)) return new MensajePitStopIA(nom_p, num_p, icon_p, icon_n, duracion);
-        m.nombre_piloto = nom_p;
-        m.numero_paradas = num_p;
-        m.icono_piloto = icon_p;
-        m.icono_neumatico_montado = icon_n;
-        m.duracion = duracion;
-        return m;
-    }
-
     public void ColocarMensajeCola(MensajePitStopIA msj)
     {
-        for (int i = 0; i < cola_mensajes.Length; i++)
-        {
-            if (cola_mensajes[i] != null) continue;
-            cola_mensajes[i] = msj;
-            mensajes_en_cola = true;
-            return;
-        }
+        if (mensajes_en_cola < cola_mensajes.Length) cola_mensajes[mensajes_en_cola++] = msj;
     }
 
     public void EliminarMensajeCola()
     {
-        if (cola_mensajes[0] is { } cabeza) mensajes_libres.Push(cabeza);
-        cola_mensajes[0] = null;
-        for (int i = 1; i < cola_mensajes.Length; i++) cola_mensajes[i - 1] = cola_mensajes[i];
-        cola_mensajes[^1] = null;
-        mensajes_en_cola = cola_mensajes[0] != null;
+        if (mensajes_en_cola == 0) return;
+        mensajes_en_cola--;
+        Array.Copy(cola_mensajes, 1, cola_mensajes, 0, mensajes_en_cola);
+        cola_mensajes[mensajes_en_cola] = default;
     }
 
     /// <summary>The notice starts fading out <paramref name="t"/> seconds from now.</summary>
@@ -495,9 +469,9 @@ public sealed class GUICarrera : Component
                 DesactivarMensajePitStop();
             }
         }
-        if (mensajes_en_cola && !mostrando_mensaje)
+        if (mensajes_en_cola > 0 && !mostrando_mensaje)
         {
-            var m = cola_mensajes[0]!;
+            var m = cola_mensajes[0];
             MostrarNuevoMensajePitStopIA(m.nombre_piloto, m.numero_paradas, m.icono_piloto, m.icono_neumatico_montado, m.duracion);
             EliminarMensajeCola();
         }
