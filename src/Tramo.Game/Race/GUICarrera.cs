@@ -272,12 +272,7 @@ public sealed class GUICarrera : Component
         guitext_conduccion.Text = hud_conduccion[(int)c is >= 0 and < 3 ? (int)c : (int)TipoMapaMotor.equilibrado];
     }
 
-    private static string TextoConduccion(TipoMapaMotor c) => c switch
-    {
-        TipoMapaMotor.conservador => TextoJuego.info_mapa_motor_conservador,
-        TipoMapaMotor.apretar => TextoJuego.info_mapa_motor_agresivo,
-        _ => TextoJuego.info_mapa_motor_equilibrado,
-    };
+    private static string TextoConduccion(TipoMapaMotor c) => TextoJuego.MapaMotor(c) ?? TextoJuego.info_mapa_motor_equilibrado;
 
     public void EstablecerHUDReglajesSeleccionado()
     {
@@ -287,12 +282,7 @@ public sealed class GUICarrera : Component
         guitext_reglajes.Text = hud_reglajes[(int)r is >= 0 and < 3 ? (int)r : (int)TipoReglajesTransmision.equilibrado];
     }
 
-    private static string TextoReglajes(TipoReglajesTransmision r) => r switch
-    {
-        TipoReglajesTransmision.recta => TextoJuego.info_reglajes_transmision_rectas,
-        TipoReglajesTransmision.curvas => TextoJuego.info_reglajes_transmision_curvas,
-        _ => TextoJuego.info_reglajes_transmision_equilibrado,
-    };
+    private static string TextoReglajes(TipoReglajesTransmision r) => TextoJuego.ReglajesTransmision(r) ?? TextoJuego.info_reglajes_transmision_equilibrado;
 
     public void EstablecerHUDNeumaticosMontados()
     {

@@ -1,3 +1,5 @@
+using Tramo.Game.State;
+
 namespace Tramo.Game.Text;
 
 // Stage scenes: strategy menu, race display and co-driver warnings.
@@ -127,6 +129,24 @@ public static partial class TextoJuego
     public static string info_neumaticos_nieve_hielo { get; private set; } = "";
     public static string neumaticos_mal_estado { get; private set; } = "";
     public static string poca_gasolina { get; private set; } = "";
+
+    /// <summary>The current name of an engine map, as the pre-race screen and the race display show it; null for none of the three.</summary>
+    public static string? MapaMotor(TipoMapaMotor mapa) => mapa switch
+    {
+        TipoMapaMotor.conservador => info_mapa_motor_conservador,
+        TipoMapaMotor.equilibrado => info_mapa_motor_equilibrado,
+        TipoMapaMotor.apretar => info_mapa_motor_agresivo,
+        _ => null,
+    };
+
+    /// <summary>The current name of a gearing set-up, as the pre-race screen and the race display show it; null for none of the three.</summary>
+    public static string? ReglajesTransmision(TipoReglajesTransmision reglajes) => reglajes switch
+    {
+        TipoReglajesTransmision.recta => info_reglajes_transmision_rectas,
+        TipoReglajesTransmision.equilibrado => info_reglajes_transmision_equilibrado,
+        TipoReglajesTransmision.curvas => info_reglajes_transmision_curvas,
+        _ => null,
+    };
 
     private static void AplicarCarrera(int i)
     {
