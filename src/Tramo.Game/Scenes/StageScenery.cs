@@ -175,8 +175,7 @@ internal static class StageScenery
     /// <summary>The roadside of one stretch of road (about a kilometre), one mesh per material.</summary>
     private sealed class Tramo
     {
-        public readonly Malla publicoA = new(), publicoB = new();
-        public readonly Malla estructuras = new(), pancartas = new(), balizas = new(), follaje = new(), troncos = new();
+        public readonly Malla publico = new(), estructuras = new(), pancartas = new(), balizas = new(), follaje = new(), troncos = new();
         public Vector3 min = new(float.MaxValue), max = new(float.MinValue);
 
         public void Incluir(Vector3 p)
@@ -235,12 +234,12 @@ internal static class StageScenery
         var t0 = TramoDe(0);
         var dir0 = Vector3.Normalize(pts[0] - d.PuntoInicio);
         ArteEstructuras.Arco(t0.estructuras, t0.pancartas, d.PuntoInicio + dir0 * 8f, dir0, TipoArco.Salida);
-        Publico(t0.publicoA, t0.publicoB, d.PuntoInicio + dir0 * 14f, new Vector3(dir0.Z, 0, -dir0.X), dir0, rnd, 12);
+        Publico(t0.publico, d.PuntoInicio + dir0 * 14f, new Vector3(dir0.Z, 0, -dir0.X), dir0, rnd, 12);
         var tf = TramoDe(n - 1);
         var dirFin = Vector3.Normalize(pts[n - 1] - pts[n - 2]);
         ArteEstructuras.Arco(tf.estructuras, tf.pancartas, pts[n - 1], dirFin, TipoArco.Meta);
-        Publico(tf.publicoA, tf.publicoB, pts[n - 1] - dirFin * 8f, new Vector3(dirFin.Z, 0, -dirFin.X), dirFin, rnd, 18);
-        Publico(tf.publicoA, tf.publicoB, pts[n - 1] - dirFin * 8f, -new Vector3(dirFin.Z, 0, -dirFin.X), dirFin, rnd, 18);
+        Publico(tf.publico, pts[n - 1] - dirFin * 8f, new Vector3(dirFin.Z, 0, -dirFin.X), dirFin, rnd, 18);
+        Publico(tf.publico, pts[n - 1] - dirFin * 8f, -new Vector3(dirFin.Z, 0, -dirFin.X), dirFin, rnd, 18);
 
         // Hills away from the road.
         for (int k = 0, intentos = 0; k < 22 && intentos < 200; intentos++)
@@ -271,8 +270,7 @@ internal static class StageScenery
             var entorno = new Malla();
             entorno.Anadir(t.follaje, pais.Follaje);
             entorno.Anadir(t.troncos, pais.Tronco);
-            entorno.Anadir(t.publicoA, Color.White);
-            entorno.Anadir(t.publicoB, Color.White);
+            entorno.Anadir(t.publico, Color.White);
             entorno.Anadir(t.estructuras, new Color(0.75f, 0.76f, 0.78f));
             entorno.Anadir(t.balizas, new Color(0.95f, 0.45f, 0.1f));
             Anadir(Parte(o, "Entorno", entorno, Color.White, cerrada: true));
@@ -310,7 +308,7 @@ internal static class StageScenery
         return false;
     }
 
-    private static void Publico(Malla a, Malla b, Vector3 punto, Vector3 lado, Vector3 dir, StageData.Aleatorio rnd, int cuantos)
+    private static void Publico(Malla m, Vector3 punto, Vector3 lado, Vector3 dir, StageData.Aleatorio rnd, int cuantos)
     {
         for (int k = 0; k < cuantos; k++)
         {
@@ -318,7 +316,7 @@ internal static class StageScenery
             p.Y = 0;
             // Each faces the road, a little turned towards where the cars come from.
             var mira = Vector3.Normalize(-lado + dir * rnd.Rango(-0.6f, 0.3f));
-            ArteEstructuras.Persona(k % 2 == 0 ? a : b, p, mira, rnd.Rango(1.55f, 1.9f), rnd.Entero(0, 1000));
+            ArteEstructuras.Persona(m, p, mira, rnd.Rango(1.55f, 1.9f), rnd.Entero(0, 1000));
         }
     }
 }
