@@ -287,10 +287,10 @@ public sealed class GUICarrera : Component
     public void EstablecerHUDNeumaticosMontados()
     {
         var tipo = array_script_neumaticos[0].GetNeumaticosMontados();
-        texto_neumaticos_seleccionados = TextoNeumatico(tipo);
+        texto_neumaticos_seleccionados = TextoJuego.Neumatico(tipo);
         guitexture_neumatico_hud_superior_player.Texture = array_texturas_neumaticos[(int)tipo];
-        hud_neumaticos ??= Lecturas(array_texturas_neumaticos.Length, i => TextoJuego.titulo_neumaticos + "<color=#ffff00>" + TextoNeumatico((TipoNeumatico)i) + "</color>");
-        hud_neumaticos_menu ??= Lecturas(array_texturas_neumaticos.Length, i => "<color=#ffff00>" + TextoNeumatico((TipoNeumatico)i) + "</color>");
+        hud_neumaticos ??= Lecturas(array_texturas_neumaticos.Length, i => TextoJuego.titulo_neumaticos + "<color=#ffff00>" + TextoJuego.Neumatico((TipoNeumatico)i) + "</color>");
+        hud_neumaticos_menu ??= Lecturas(array_texturas_neumaticos.Length, i => "<color=#ffff00>" + TextoJuego.Neumatico((TipoNeumatico)i) + "</color>");
         guitext_neumaticos.Text = hud_neumaticos[(int)tipo];
         guitext_neumatico_hud_menu_estrategia.Text = hud_neumaticos_menu[(int)tipo];
         guitexture_neumatico_hud_menu_estrategia.Texture = guitexture_neumatico_hud_superior_player.Texture;
@@ -306,25 +306,6 @@ public sealed class GUICarrera : Component
         for (int i = 0; i < n; i++) t[i] = texto(i);
         return t;
     }
-
-    /// <summary>The current display name of a tyre type.</summary>
-    public static string TextoNeumatico(TipoNeumatico tipo) => tipo switch
-    {
-        TipoNeumatico.asfalto_superblando => TextoJuego.info_neumaticos_asfalto_super_blandos,
-        TipoNeumatico.asfalto_blando => TextoJuego.info_neumaticos_asfalto_blandos,
-        TipoNeumatico.asfalto_medio => TextoJuego.info_neumaticos_asfalto_medios,
-        TipoNeumatico.tierra_superblando => TextoJuego.info_neumaticos_tierra_super_blandos,
-        TipoNeumatico.tierra_blando => TextoJuego.info_neumaticos_tierra_blandos,
-        TipoNeumatico.tierra_medio => TextoJuego.info_neumaticos_tierra_medios,
-        TipoNeumatico.nieve_polvo => TextoJuego.info_neumaticos_nieve_polvo,
-        TipoNeumatico.asfalto_duro => TextoJuego.info_neumaticos_asfalto_duros,
-        TipoNeumatico.asfalto_lluvia_intermedio => TextoJuego.info_neumaticos_asfalto_lluvia_intermedios,
-        TipoNeumatico.asfalto_lluvia_extrema => TextoJuego.info_neumaticos_asfalto_lluvia_extrema,
-        TipoNeumatico.tierra_duro => TextoJuego.info_neumaticos_tierra_duros,
-        TipoNeumatico.tierra_lluvia_intermedio => TextoJuego.info_neumaticos_tierra_lluvia_intermedios,
-        TipoNeumatico.tierra_lluvia_extrema => TextoJuego.info_neumaticos_tierra_lluvia_extrema,
-        _ => TextoJuego.info_neumaticos_nieve_hielo,
-    };
 
     // ------------------------------------------------------------------ weather read-outs
 

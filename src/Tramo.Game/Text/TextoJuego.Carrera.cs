@@ -148,6 +148,25 @@ public static partial class TextoJuego
         _ => null,
     };
 
+    /// <summary>The current name of a tyre type, as the race display shows it.</summary>
+    public static string Neumatico(TipoNeumatico tipo) => tipo switch
+    {
+        TipoNeumatico.asfalto_superblando => info_neumaticos_asfalto_super_blandos,
+        TipoNeumatico.asfalto_blando => info_neumaticos_asfalto_blandos,
+        TipoNeumatico.asfalto_medio => info_neumaticos_asfalto_medios,
+        TipoNeumatico.tierra_superblando => info_neumaticos_tierra_super_blandos,
+        TipoNeumatico.tierra_blando => info_neumaticos_tierra_blandos,
+        TipoNeumatico.tierra_medio => info_neumaticos_tierra_medios,
+        TipoNeumatico.nieve_polvo => info_neumaticos_nieve_polvo,
+        TipoNeumatico.asfalto_duro => info_neumaticos_asfalto_duros,
+        TipoNeumatico.asfalto_lluvia_intermedio => info_neumaticos_asfalto_lluvia_intermedios,
+        TipoNeumatico.asfalto_lluvia_extrema => info_neumaticos_asfalto_lluvia_extrema,
+        TipoNeumatico.tierra_duro => info_neumaticos_tierra_duros,
+        TipoNeumatico.tierra_lluvia_intermedio => info_neumaticos_tierra_lluvia_intermedios,
+        TipoNeumatico.tierra_lluvia_extrema => info_neumaticos_tierra_lluvia_extrema,
+        _ => info_neumaticos_nieve_hielo,
+    };
+
     private static void AplicarCarrera(int i)
     {
         titulo_seleccion_neumaticos_proxima_parada = array_titulo_seleccion_neumaticos_proxima_parada[i];
