@@ -420,24 +420,14 @@ public sealed class GUICarrera : Component
     protected override void FixedUpdate()
     {
         if (!guitext_nombre_piloto.GameObject.ActiveSelf) mostrando_mensaje = false;
-        else if (aumentar_alpha)
+        else
         {
             float a = guitext_nombre_piloto.Color.A;
-            if (a >= 1f)
+            switch (FundidoAviso.Avanzar(ref aumentar_alpha, ref disminuir_alpha, ref a))
             {
-                aumentar_alpha = false;
-                DisminuirAlpha(duracion_mensaje);
-            }
-            else AlphaAviso(a + 0.02f);
-        }
-        else if (disminuir_alpha)
-        {
-            float a = guitext_nombre_piloto.Color.A - 0.01f;
-            AlphaAviso(a);
-            if (a <= 0f)
-            {
-                disminuir_alpha = false;
-                DesactivarMensajePitStop();
+                case FundidoAviso.Paso.Opaco: DisminuirAlpha(duracion_mensaje); break;
+                case FundidoAviso.Paso.Cambia: AlphaAviso(a); break;
+                case FundidoAviso.Paso.Apagado: AlphaAviso(a); DesactivarMensajePitStop(); break;
             }
         }
         if (mensajes_en_cola > 0 && !mostrando_mensaje)
