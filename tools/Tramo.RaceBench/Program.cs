@@ -123,18 +123,23 @@ public static class Program
         host.RunFrames(300);
         float simInicio = Time.GameTime;
         int frames = 0;
+        var asignaciones = new Asignaciones(100_000);
         long antes = GC.GetAllocatedBytesForCurrentThread();
         int gcAntes = GC.CollectionCount(0);
         reloj.Restart();
         var menu = logica.GetComponent<MenuEstrategia>()!;
         while (!logica.final_etapa && frames < 1_000_000)
         {
+            long b0 = GC.GetAllocatedBytesForCurrentThread();
             host.RunFrames(1);
+            asignaciones.Anotar(GC.GetAllocatedBytesForCurrentThread() - b0);
             frames++;
             // At each checkpoint the strategy menu opens and pauses the race: the player accepts it (a pit stop).
             if (menu.GetMenuAbierto())
             {
+                b0 = GC.GetAllocatedBytesForCurrentThread();
                 host.Tap(menu.boton_aceptar);
+                asignaciones.Anotar(GC.GetAllocatedBytesForCurrentThread() - b0);
                 frames += 2;
                 Time.TimeScale = velocidad;
             }
@@ -148,6 +153,7 @@ public static class Program
         Console.WriteLine($"simulated seconds per wall second: {F(simulados / Math.Max(segundos, 1e-9), "0")}");
         Console.WriteLine($"wall time per frame: {F(segundos * 1000.0 / Math.Max(frames, 1), "0.000")} ms");
         Console.WriteLine($"bytes allocated per frame in steady state: {F(bytes / (double)Math.Max(frames, 1), "0.0")} ({bytes} bytes in {frames} frames, {GC.CollectionCount(0) - gcAntes} gen-0 collections)");
+        asignaciones.Escribir();
         Console.WriteLine($"player finished {logica.array_scripts_coches_carrera[0].GetPosicion() + 1} in {logica.script_cronometro.TiempoCronoTextoExacto()}");
         return 0;
     }
