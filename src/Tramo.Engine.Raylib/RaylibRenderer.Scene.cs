@@ -33,17 +33,36 @@ internal sealed partial class RaylibRenderer
         Rl.BeginMode3D(rc);
         Rlgl.DisableBackfaceCulling();
         culling = 0;
+        blending = true;
         DrawMeshes(world, transparent: false);
         if (RenderSettings.SkyVisible) DrawSky(rc, far);
         DrawMeshes(world, transparent: true);
         DrawParticles(world, rc);
-        // The screen pass draws with the window's usual culling.
+        // The screen pass draws with the window's usual culling and blending.
         Rlgl.SetCullFace(CullBack);
         Rlgl.EnableBackfaceCulling();
+        Blend(true);
         Rl.EndMode3D();
     }
 
     private const int CullFront = 0, CullBack = 1;
+
+    private bool blending, opaqueBound;
+    private uint boundTexture;
+    private Matrix4x4 viewProjection;
+
+    /// <summary>
+    /// Whether what is drawn next blends with what is behind it. A fully opaque surface is
+    /// painted over the pixels without reading them back, which a software renderer does for
+    /// every pixel blended.
+    /// </summary>
+    private void Blend(bool on)
+    {
+        if (on == blending) return;
+        if (on) Rlgl.EnableColorBlend();
+        else Rlgl.DisableColorBlend();
+        blending = on;
+    }
 
     /// <summary>
     /// The faces the GPU leaves out: 0 none, or which of its sides for a closed mesh. A front face
@@ -86,6 +105,8 @@ internal sealed partial class RaylibRenderer
         // The quad reaches a little past the window's edges, so its edge colours are stretched to them.
         var topEdge = Lerp(horizon, top, 0.5f + 0.5f * 1.02f);
         var bottomEdge = Lerp(top, horizon, 0.5f + 0.5f * 1.02f);
+        Rlgl.DrawRenderBatchActive();
+        Blend(topEdge.A < 255 || bottomEdge.A < 255);
         Rlgl.SetTexture(white.Id);
         Rlgl.Begin(DrawMode.Quads);
         Corner(centre - right * hx + up * hy, topEdge);
@@ -95,6 +116,7 @@ internal sealed partial class RaylibRenderer
         Rlgl.End();
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
+        Blend(true);
         Counts.Sky();
 
         static void Corner(Vector3 p, RlColor c)
@@ -170,11 +192,18 @@ internal sealed partial class RaylibRenderer
             }
             material.Maps[0].Color = ToRl(mat.Color);
             material.Maps[0].Texture = mat.MainTexture != null ? TextureOf(mat.MainTexture, onMesh: true) : white;
+            Blend(transparent || !h.Opaque || (mat.MainTexture?.BackendHandle is TextureHandle th && !th.Opaque));
             var model = ModelMatrix(mr.Transform);
             Cull(mr.Mesh!.Closed, model);
             // The GPU side reads matrices column by column.
             var gpuModel = Matrix4x4.Transpose(model);
-            if (transparent && mat.Color.A < 0.999f)
+            if (!transparent)
+            {
+                DrawOpaque(h.Mesh, material.Maps[0].Texture.Id, material.Maps[0].Color, gpuModel);
+                Counts.Mesh(h.Mesh.TriangleCount);
+                continue;
+            }
+            if (mat.Color.A < 0.999f)
             {
                 // A see-through solid shows only its near side, as glass would: its depth goes in
                 // first with no colour, then its colour blends where it is the nearest surface.
@@ -188,8 +217,10 @@ internal sealed partial class RaylibRenderer
             Rl.DrawMesh(h.Mesh, material, gpuModel);
             Counts.Mesh(h.Mesh.TriangleCount);
         }
+        if (opaqueBound) EndOpaque();
         // The batch holds open and closed meshes alike: closed ones leave their far sides out as they go in.
         Cull(false, Matrix4x4.Identity);
+        Blend(true);
         if (!anySmall) return;
         Rl.BeginShaderMode(batch);
         for (int i = 0; i < renderers.Count; i++)
@@ -199,6 +230,65 @@ internal sealed partial class RaylibRenderer
             Submit(h.Small, ModelMatrix(mr.Transform), mr.DrawnMaterial, mr.Mesh!.Closed);
         }
         Rl.EndShaderMode();
+    }
+
+    /// <summary>
+    /// Draws an uploaded opaque mesh with the lit shader, as the library's own mesh call would,
+    /// but keeps the shader, the texture and the sampler bound from one mesh to the next: the
+    /// library's call binds and unbinds them around every mesh, and the software renderer then
+    /// revalidates its pipeline for each (measured: a tenth of the main thread's frame).
+    /// </summary>
+    private unsafe void DrawOpaque(in RlMesh mesh, uint texture, RlColor colour, in Matrix4x4 gpuModel)
+    {
+        var locs = lit.Locs;
+        if (!opaqueBound)
+        {
+            opaqueBound = true;
+            Rlgl.EnableShader(lit.Id);
+            int unit = 0;
+            Rlgl.SetUniform(locs[(int)ShaderLocationIndex.MapAlbedo], &unit, (int)ShaderUniformDataType.Int, 1);
+            Rlgl.ActiveTextureSlot(0);
+            boundTexture = 0;
+            viewProjection = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
+        }
+        var c = new Vector4(colour.R / 255f, colour.G / 255f, colour.B / 255f, colour.A / 255f);
+        Rlgl.SetUniform(locs[(int)ShaderLocationIndex.ColorDiffuse], &c, (int)ShaderUniformDataType.Vec4, 1);
+        Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixModel], gpuModel);
+        Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixNormal], Raymath.MatrixTranspose(Raymath.MatrixInvert(gpuModel)));
+        Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixMvp], Raymath.MatrixMultiply(gpuModel, viewProjection));
+        if (texture != boundTexture)
+        {
+            Rlgl.EnableTexture(texture);
+            boundTexture = texture;
+        }
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        if (mesh.VboId[RlMesh.VboIdIndexIndices] != 0) Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+        else Rlgl.DrawVertexArray(0, mesh.VertexCount);
+    }
+
+    private void EndOpaque()
+    {
+        opaqueBound = false;
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+    }
+
+    /// <summary>Whether every texel of an RGBA picture is fully opaque.</summary>
+    private static bool AllOpaque(byte[] rgba)
+    {
+        for (int i = 3; i < rgba.Length; i += 4)
+            if (rgba[i] != 255) return false;
+        return true;
+    }
+
+    /// <summary>Whether the corner colours the mesh is drawn with (none: white) let nothing through.</summary>
+    private static bool OpaqueCorners(MeshData d)
+    {
+        if (d.Colors == null || d.Colors.Length != d.Vertices.Length) return true;
+        foreach (var c in d.Colors)
+            if (c.A < 1f) return false;
+        return true;
     }
 
     private bool Drawable(MeshRenderer mr, bool transparent, out MeshHandle handle)

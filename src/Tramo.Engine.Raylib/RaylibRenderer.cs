@@ -31,12 +31,16 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
         public RlTexture Texture = texture;
         public readonly string Name = name;
         public bool Mipmapped;
+        /// <summary>Every texel fully opaque: drawn over nothing it needs to blend with.</summary>
+        public bool Opaque;
     }
 
-    private sealed class MeshHandle(RaylibRenderer owner, RlMesh mesh, MeshData? small)
+    private sealed class MeshHandle(RaylibRenderer owner, RlMesh mesh, MeshData? small, bool opaque = true)
     {
         public readonly RaylibRenderer Owner = owner;
         public RlMesh Mesh = mesh;
+        /// <summary>No corner colour lets anything through.</summary>
+        public readonly bool Opaque = opaque;
         /// <summary>Set for a small mesh: it is drawn through the batch instead of on its own.</summary>
         public readonly MeshData? Small = small;
     }
@@ -185,7 +189,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
             var tex = px.Length == t.Width * t.Height * 4 && t.Width > 0 && t.Height > 0
                 ? MakeTexture(t.Width, t.Height, px, t.Smooth, t.Repeat)
                 : white;
-            h = new TextureHandle(this, tex, t.Name);
+            h = new TextureHandle(this, tex, t.Name) { Opaque = tex.Id == white.Id || AllOpaque(px) };
             t.BackendHandle = h;
             if (tex.Id != white.Id) textures.Add(h);
             // The window keeps its own copy now.
@@ -294,7 +298,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
             h = new MeshHandle(this, default, d);
         else
         {
-            h = new MeshHandle(this, Upload(d), null);
+            h = new MeshHandle(this, Upload(d), null, OpaqueCorners(d));
             meshes.Add(h);
             // Drawn from its uploaded copy from now on (small meshes keep theirs: they are placed on the CPU).
             m.ReleaseData();
