@@ -199,7 +199,7 @@ internal sealed partial class RaylibRenderer
             var gpuModel = Matrix4x4.Transpose(model);
             if (!transparent)
             {
-                DrawOpaque(h.Mesh, material.Maps[0].Texture.Id, material.Maps[0].Color, gpuModel);
+                DrawOpaque(h.Mesh, h.Runs, material.Maps[0].Texture.Id, material.Maps[0].Color, gpuModel);
                 Counts.Mesh(h.Mesh.TriangleCount);
                 continue;
             }
@@ -238,7 +238,7 @@ internal sealed partial class RaylibRenderer
     /// library's call binds and unbinds them around every mesh, and the software renderer then
     /// revalidates its pipeline for each (measured: a tenth of the main thread's frame).
     /// </summary>
-    private unsafe void DrawOpaque(in RlMesh mesh, uint texture, RlColor colour, in Matrix4x4 gpuModel)
+    private unsafe void DrawOpaque(in RlMesh mesh, MeshRuns? runs, uint texture, RlColor colour, in Matrix4x4 gpuModel)
     {
         var locs = lit.Locs;
         if (!opaqueBound)
@@ -255,15 +255,50 @@ internal sealed partial class RaylibRenderer
         Rlgl.SetUniform(locs[(int)ShaderLocationIndex.ColorDiffuse], &c, (int)ShaderUniformDataType.Vec4, 1);
         Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixModel], gpuModel);
         Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixNormal], Raymath.MatrixTranspose(Raymath.MatrixInvert(gpuModel)));
-        Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixMvp], Raymath.MatrixMultiply(gpuModel, viewProjection));
+        var mvp = Raymath.MatrixMultiply(gpuModel, viewProjection);
+        Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixMvp], mvp);
         if (texture != boundTexture)
         {
             Rlgl.EnableTexture(texture);
             boundTexture = texture;
         }
         Rlgl.EnableVertexArray(mesh.VaoId);
-        if (mesh.VboId[RlMesh.VboIdIndexIndices] != 0) Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
-        else Rlgl.DrawVertexArray(0, mesh.VertexCount);
+        bool indexed = mesh.VboId[RlMesh.VboIdIndexIndices] != 0;
+        if (runs == null)
+        {
+            DrawTriangles(indexed, 0, mesh.TriangleCount);
+            return;
+        }
+        // Only the runs of triangles that reach into the view go to the GPU, neighbours together.
+        int from = -1, gap = 0;
+        for (int r = 0; r < runs.Count; r++)
+        {
+            if (runs.InView(r, mvp))
+            {
+                if (from < 0) from = r;
+                gap = 0;
+            }
+            else if (from >= 0 && ++gap > MeshRuns.GapKept)
+            {
+                DrawRuns(runs, indexed, from, r - gap + 1);
+                from = -1;
+            }
+        }
+        if (from >= 0) DrawRuns(runs, indexed, from, runs.Count - gap);
+    }
+
+    private static void DrawRuns(MeshRuns runs, bool indexed, int from, int to)
+    {
+        int first = from * MeshRuns.Triangles;
+        DrawTriangles(indexed, first, Math.Min(to * MeshRuns.Triangles, runs.TriangleCount) - first);
+    }
+
+    /// <summary>Triangles first .. first + count of the bound mesh (indexed, or laid out three corners a triangle).</summary>
+    private static unsafe void DrawTriangles(bool indexed, int first, int count)
+    {
+        if (count <= 0) return;
+        if (indexed) Rlgl.DrawVertexArrayElements(first * 3, count * 3, null);
+        else Rlgl.DrawVertexArray(first * 3, count * 3);
     }
 
     private void EndOpaque()
@@ -424,5 +459,76 @@ internal sealed partial class RaylibRenderer
         Rlgl.TexCoord2f(0f, 1f); Rlgl.Vertex3f(head.X - side.X, head.Y - side.Y, head.Z - side.Z);
         Rlgl.TexCoord2f(1f, 1f); Rlgl.Vertex3f(head.X + side.X, head.Y + side.Y, head.Z + side.Z);
         Rlgl.TexCoord2f(1f, 0f); Rlgl.Vertex3f(tail.X + side.X, tail.Y + side.Y, tail.Z + side.Z);
+    }
+}
+
+/// <summary>
+/// A long mesh (a road, its verges, a stage's merged roadside) cut, in the order its triangles
+/// come, into runs of a few dozen with the box each run's corners fill. The software renderer
+/// places and clips every triangle sent on the main thread, in view or not, so a mesh a stage
+/// long is sent only where it can be seen; the runs drawn keep their order, so the picture is
+/// the same.
+/// </summary>
+internal sealed class MeshRuns
+{
+    public const int Triangles = 32;
+    /// <summary>Runs out of view between two in view that are sent anyway, for one draw instead of two.</summary>
+    public const int GapKept = 2;
+    private const int FewestRuns = 8;
+
+    private readonly Vector3[] min, max;
+    public int Count => min.Length;
+    public int TriangleCount { get; }
+
+    private MeshRuns(Vector3[] min, Vector3[] max, int triangles) { this.min = min; this.max = max; TriangleCount = triangles; }
+
+    /// <summary>The runs of a mesh long enough to be worth cutting, or null.</summary>
+    public static MeshRuns? Of(MeshData d)
+    {
+        int tris = d.Indices.Length / 3;
+        int n = (tris + Triangles - 1) / Triangles;
+        if (n < FewestRuns) return null;
+        var min = new Vector3[n];
+        var max = new Vector3[n];
+        for (int r = 0; r < n; r++)
+        {
+            var lo = new Vector3(float.MaxValue);
+            var hi = new Vector3(float.MinValue);
+            int end = Math.Min((r + 1) * Triangles, tris) * 3;
+            for (int i = r * Triangles * 3; i < end; i++)
+            {
+                int v = d.Indices[i];
+                // A corner out of range is drawn at the first one (see the upload).
+                var p = d.Vertices[(uint)v < (uint)d.Vertices.Length ? v : 0];
+                lo = Vector3.Min(lo, p);
+                hi = Vector3.Max(hi, p);
+            }
+            min[r] = lo;
+            max[r] = hi;
+        }
+        return new MeshRuns(min, max, tris);
+    }
+
+    /// <summary>
+    /// Whether run <paramref name="r"/>'s box reaches inside all six planes of the view, given
+    /// the GPU-side model-view-projection (its rows, as the GPU reads them, give the planes).
+    /// </summary>
+    public bool InView(int r, in Matrix4x4 mvp)
+    {
+        var row1 = new Vector4(mvp.M11, mvp.M12, mvp.M13, mvp.M14);
+        var row2 = new Vector4(mvp.M21, mvp.M22, mvp.M23, mvp.M24);
+        var row3 = new Vector4(mvp.M31, mvp.M32, mvp.M33, mvp.M34);
+        var row4 = new Vector4(mvp.M41, mvp.M42, mvp.M43, mvp.M44);
+        return Reaches(row4 + row1, r) && Reaches(row4 - row1, r) && Reaches(row4 + row2, r)
+            && Reaches(row4 - row2, r) && Reaches(row4 + row3, r) && Reaches(row4 - row3, r);
+    }
+
+    /// <summary>Whether the box's corner furthest along the plane's normal is on its inner side.</summary>
+    private bool Reaches(Vector4 plane, int r)
+    {
+        float x = plane.X >= 0 ? max[r].X : min[r].X;
+        float y = plane.Y >= 0 ? max[r].Y : min[r].Y;
+        float z = plane.Z >= 0 ? max[r].Z : min[r].Z;
+        return plane.X * x + plane.Y * y + plane.Z * z + plane.W >= 0f;
     }
 }

@@ -43,6 +43,8 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
         public readonly bool Opaque = opaque;
         /// <summary>Set for a small mesh: it is drawn through the batch instead of on its own.</summary>
         public readonly MeshData? Small = small;
+        /// <summary>Set for a long uploaded mesh: the bounds of its runs of triangles, so those out of view are not sent.</summary>
+        public MeshRuns? Runs;
     }
 
     // A mesh this small costs more as a draw call of its own than as vertices in the batch. Every
@@ -298,7 +300,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
             h = new MeshHandle(this, default, d);
         else
         {
-            h = new MeshHandle(this, Upload(d), null, OpaqueCorners(d));
+            h = new MeshHandle(this, Upload(d), null, OpaqueCorners(d)) { Runs = MeshRuns.Of(d) };
             meshes.Add(h);
             // Drawn from its uploaded copy from now on (small meshes keep theirs: they are placed on the CPU).
             m.ReleaseData();

@@ -341,6 +341,46 @@ public class WindowTests
         Assert.True(Math.Abs(shot.rgba[sky] - 128) < 30 && Math.Abs(shot.rgba[sky + 2] - 128) < 30, $"the image over the sky is ({shot.rgba[sky]}, {shot.rgba[sky + 1]}, {shot.rgba[sky + 2]}), not purple");
     }
 
+    [WindowFact]
+    public void A_road_a_kilometre_long_shows_wherever_the_eye_looks_at_it()
+    {
+        // A long mesh is sent to the GPU only where it reaches into the view: a green road 4 m
+        // wide from z = -500 to 500, seen along it both ways and across it. Each case: where the
+        // eye stands, where it looks (degrees about y, 0 along +z) and two window rows
+        // (from the top, in the middle column) where the road must show.
+        var casos = new (System.Numerics.Vector3 eye, float yaw, int row1, int row2)[]
+        {
+            (new(0f, 1.5f, -20f), 0f, 115, 63),
+            (new(0f, 1.5f, 300f), 180f, 115, 63),
+            (new(6f, 1.5f, 100f), -90f, 88, 92),
+        };
+        foreach (var (eye, yaw, row1, row2) in casos)
+        {
+            (byte[] rgba, int w, int h) shot = ([], 0, 0);
+            using (var host = new RaylibHost(PreferenceStore.InMemory(), 160, 120, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f })
+            {
+                host.World.RegisterScene("A", () =>
+                {
+                    RenderSettings.SkyVisible = false;
+                    var cam = new GameObject("Main Camera", "MainCamera");
+                    cam.AddComponent<Camera>().Background = Color.Black;
+                    cam.Transform.Position = eye;
+                    cam.Transform.Rotation = System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitY, yaw * MathF.PI / 180f);
+                    var road = Sliced(1000, t => (new(-2f, 0f, -500f + 1000f * t), new(2f, 0f, -500f + 1000f * t)), System.Numerics.Vector3.UnitY);
+                    new GameObject("carretera").AddComponent(new MeshRenderer { Mesh = new Mesh("carretera", road), SharedMaterial = new Material(new Color(0f, 1f, 0f, 1f)) { Lit = false } });
+                });
+                host.World.LoadScene("A");
+                for (int i = 0; i < 3; i++) host.RunFrame();
+                host.RunFrame(h => shot = h.CaptureScreen());
+            }
+            foreach (int row in new[] { row1, row2 })
+            {
+                int c = (row * shot.w + shot.w / 2) * 4;
+                Assert.True(shot.rgba[c + 1] > 200, $"eye at {eye} looking {yaw}°: row {row} is ({shot.rgba[c]}, {shot.rgba[c + 1]}, {shot.rgba[c + 2]}), no road");
+            }
+        }
+    }
+
     /// <summary>A 2 m square facing -z (towards an eye in front of it), cut into vertical slices.</summary>
     private static MeshData Square(int slices) => Sliced(slices,
         t => (new(-1f + 2f * t, -1f, 0f), new(-1f + 2f * t, 1f, 0f)), -System.Numerics.Vector3.UnitZ);
