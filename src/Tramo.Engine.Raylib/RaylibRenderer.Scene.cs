@@ -33,17 +33,36 @@ internal sealed partial class RaylibRenderer
         Rl.BeginMode3D(rc);
         Rlgl.DisableBackfaceCulling();
         culling = 0;
+        blending = true;
         DrawMeshes(world, transparent: false);
         if (RenderSettings.SkyVisible) DrawSky(rc, far);
         DrawMeshes(world, transparent: true);
         DrawParticles(world, rc);
-        // The screen pass draws with the window's usual culling.
+        // The screen pass draws with the window's usual culling and blending.
         Rlgl.SetCullFace(CullBack);
         Rlgl.EnableBackfaceCulling();
+        Blend(true);
         Rl.EndMode3D();
     }
 
     private const int CullFront = 0, CullBack = 1;
+
+    private bool blending, opaqueBound;
+    private uint boundTexture;
+    private Matrix4x4 viewProjection;
+
+    /// <summary>
+    /// Whether what is drawn next blends with what is behind it. A fully opaque surface is
+    /// painted over the pixels without reading them back, which a software renderer does for
+    /// every pixel blended.
+    /// </summary>
+    private void Blend(bool on)
+    {
+        if (on == blending) return;
+        if (on) Rlgl.EnableColorBlend();
+        else Rlgl.DisableColorBlend();
+        blending = on;
+    }
 
     /// <summary>
     /// The faces the GPU leaves out: 0 none, or which of its sides for a closed mesh. A front face
@@ -86,6 +105,8 @@ internal sealed partial class RaylibRenderer
         // The quad reaches a little past the window's edges, so its edge colours are stretched to them.
         var topEdge = Lerp(horizon, top, 0.5f + 0.5f * 1.02f);
         var bottomEdge = Lerp(top, horizon, 0.5f + 0.5f * 1.02f);
+        Rlgl.DrawRenderBatchActive();
+        Blend(topEdge.A < 255 || bottomEdge.A < 255);
         Rlgl.SetTexture(white.Id);
         Rlgl.Begin(DrawMode.Quads);
         Corner(centre - right * hx + up * hy, topEdge);
@@ -95,6 +116,7 @@ internal sealed partial class RaylibRenderer
         Rlgl.End();
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
+        Blend(true);
         Counts.Sky();
 
         static void Corner(Vector3 p, RlColor c)
@@ -170,11 +192,18 @@ internal sealed partial class RaylibRenderer
             }
             material.Maps[0].Color = ToRl(mat.Color);
             material.Maps[0].Texture = mat.MainTexture != null ? TextureOf(mat.MainTexture, onMesh: true) : white;
+            Blend(transparent || !h.Opaque || (mat.MainTexture?.BackendHandle is TextureHandle th && !th.Opaque));
             var model = ModelMatrix(mr.Transform);
             Cull(mr.Mesh!.Closed, model);
             // The GPU side reads matrices column by column.
             var gpuModel = Matrix4x4.Transpose(model);
-            if (transparent && mat.Color.A < 0.999f)
+            if (!transparent)
+            {
+                DrawOpaque(h.Mesh, h.Runs, material.Maps[0].Texture.Id, material.Maps[0].Color, gpuModel);
+                Counts.Mesh(h.Mesh.TriangleCount);
+                continue;
+            }
+            if (mat.Color.A < 0.999f)
             {
                 // A see-through solid shows only its near side, as glass would: its depth goes in
                 // first with no colour, then its colour blends where it is the nearest surface.
@@ -188,8 +217,10 @@ internal sealed partial class RaylibRenderer
             Rl.DrawMesh(h.Mesh, material, gpuModel);
             Counts.Mesh(h.Mesh.TriangleCount);
         }
+        if (opaqueBound) EndOpaque();
         // The batch holds open and closed meshes alike: closed ones leave their far sides out as they go in.
         Cull(false, Matrix4x4.Identity);
+        Blend(true);
         if (!anySmall) return;
         Rl.BeginShaderMode(batch);
         for (int i = 0; i < renderers.Count; i++)
@@ -199,6 +230,100 @@ internal sealed partial class RaylibRenderer
             Submit(h.Small, ModelMatrix(mr.Transform), mr.DrawnMaterial, mr.Mesh!.Closed);
         }
         Rl.EndShaderMode();
+    }
+
+    /// <summary>
+    /// Draws an uploaded opaque mesh with the lit shader, as the library's own mesh call would,
+    /// but keeps the shader, the texture and the sampler bound from one mesh to the next: the
+    /// library's call binds and unbinds them around every mesh, and the software renderer then
+    /// revalidates its pipeline for each (measured: a tenth of the main thread's frame).
+    /// </summary>
+    private unsafe void DrawOpaque(in RlMesh mesh, MeshRuns? runs, uint texture, RlColor colour, in Matrix4x4 gpuModel)
+    {
+        var locs = lit.Locs;
+        if (!opaqueBound)
+        {
+            opaqueBound = true;
+            Rlgl.EnableShader(lit.Id);
+            int unit = 0;
+            Rlgl.SetUniform(locs[(int)ShaderLocationIndex.MapAlbedo], &unit, (int)ShaderUniformDataType.Int, 1);
+            Rlgl.ActiveTextureSlot(0);
+            boundTexture = 0;
+            viewProjection = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
+        }
+        var c = new Vector4(colour.R / 255f, colour.G / 255f, colour.B / 255f, colour.A / 255f);
+        Rlgl.SetUniform(locs[(int)ShaderLocationIndex.ColorDiffuse], &c, (int)ShaderUniformDataType.Vec4, 1);
+        Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixModel], gpuModel);
+        Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixNormal], Raymath.MatrixTranspose(Raymath.MatrixInvert(gpuModel)));
+        var mvp = Raymath.MatrixMultiply(gpuModel, viewProjection);
+        Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixMvp], mvp);
+        if (texture != boundTexture)
+        {
+            Rlgl.EnableTexture(texture);
+            boundTexture = texture;
+        }
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        bool indexed = mesh.VboId[RlMesh.VboIdIndexIndices] != 0;
+        if (runs == null)
+        {
+            DrawTriangles(indexed, 0, mesh.TriangleCount);
+            return;
+        }
+        // Only the runs of triangles that reach into the view go to the GPU, neighbours together.
+        int from = -1, gap = 0;
+        for (int r = 0; r < runs.Count; r++)
+        {
+            if (runs.InView(r, mvp))
+            {
+                if (from < 0) from = r;
+                gap = 0;
+            }
+            else if (from >= 0 && ++gap > MeshRuns.GapKept)
+            {
+                DrawRuns(runs, indexed, from, r - gap + 1);
+                from = -1;
+            }
+        }
+        if (from >= 0) DrawRuns(runs, indexed, from, runs.Count - gap);
+    }
+
+    private static void DrawRuns(MeshRuns runs, bool indexed, int from, int to)
+    {
+        int first = from * MeshRuns.Triangles;
+        DrawTriangles(indexed, first, Math.Min(to * MeshRuns.Triangles, runs.TriangleCount) - first);
+    }
+
+    /// <summary>Triangles first .. first + count of the bound mesh (indexed, or laid out three corners a triangle).</summary>
+    private static unsafe void DrawTriangles(bool indexed, int first, int count)
+    {
+        if (count <= 0) return;
+        if (indexed) Rlgl.DrawVertexArrayElements(first * 3, count * 3, null);
+        else Rlgl.DrawVertexArray(first * 3, count * 3);
+    }
+
+    private void EndOpaque()
+    {
+        opaqueBound = false;
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+    }
+
+    /// <summary>Whether every texel of an RGBA picture is fully opaque.</summary>
+    private static bool AllOpaque(byte[] rgba)
+    {
+        for (int i = 3; i < rgba.Length; i += 4)
+            if (rgba[i] != 255) return false;
+        return true;
+    }
+
+    /// <summary>Whether the corner colours the mesh is drawn with (none: white) let nothing through.</summary>
+    private static bool OpaqueCorners(MeshData d)
+    {
+        if (d.Colors == null || d.Colors.Length != d.Vertices.Length) return true;
+        foreach (var c in d.Colors)
+            if (c.A < 1f) return false;
+        return true;
     }
 
     private bool Drawable(MeshRenderer mr, bool transparent, out MeshHandle handle)
@@ -334,5 +459,76 @@ internal sealed partial class RaylibRenderer
         Rlgl.TexCoord2f(0f, 1f); Rlgl.Vertex3f(head.X - side.X, head.Y - side.Y, head.Z - side.Z);
         Rlgl.TexCoord2f(1f, 1f); Rlgl.Vertex3f(head.X + side.X, head.Y + side.Y, head.Z + side.Z);
         Rlgl.TexCoord2f(1f, 0f); Rlgl.Vertex3f(tail.X + side.X, tail.Y + side.Y, tail.Z + side.Z);
+    }
+}
+
+/// <summary>
+/// A long mesh (a road, its verges, a stage's merged roadside) cut, in the order its triangles
+/// come, into runs of a few dozen with the box each run's corners fill. The software renderer
+/// places and clips every triangle sent on the main thread, in view or not, so a mesh a stage
+/// long is sent only where it can be seen; the runs drawn keep their order, so the picture is
+/// the same.
+/// </summary>
+internal sealed class MeshRuns
+{
+    public const int Triangles = 32;
+    /// <summary>Runs out of view between two in view that are sent anyway, for one draw instead of two.</summary>
+    public const int GapKept = 2;
+    private const int FewestRuns = 8;
+
+    private readonly Vector3[] min, max;
+    public int Count => min.Length;
+    public int TriangleCount { get; }
+
+    private MeshRuns(Vector3[] min, Vector3[] max, int triangles) { this.min = min; this.max = max; TriangleCount = triangles; }
+
+    /// <summary>The runs of a mesh long enough to be worth cutting, or null.</summary>
+    public static MeshRuns? Of(MeshData d)
+    {
+        int tris = d.Indices.Length / 3;
+        int n = (tris + Triangles - 1) / Triangles;
+        if (n < FewestRuns) return null;
+        var min = new Vector3[n];
+        var max = new Vector3[n];
+        for (int r = 0; r < n; r++)
+        {
+            var lo = new Vector3(float.MaxValue);
+            var hi = new Vector3(float.MinValue);
+            int end = Math.Min((r + 1) * Triangles, tris) * 3;
+            for (int i = r * Triangles * 3; i < end; i++)
+            {
+                int v = d.Indices[i];
+                // A corner out of range is drawn at the first one (see the upload).
+                var p = d.Vertices[(uint)v < (uint)d.Vertices.Length ? v : 0];
+                lo = Vector3.Min(lo, p);
+                hi = Vector3.Max(hi, p);
+            }
+            min[r] = lo;
+            max[r] = hi;
+        }
+        return new MeshRuns(min, max, tris);
+    }
+
+    /// <summary>
+    /// Whether run <paramref name="r"/>'s box reaches inside all six planes of the view, given
+    /// the GPU-side model-view-projection (its rows, as the GPU reads them, give the planes).
+    /// </summary>
+    public bool InView(int r, in Matrix4x4 mvp)
+    {
+        var row1 = new Vector4(mvp.M11, mvp.M12, mvp.M13, mvp.M14);
+        var row2 = new Vector4(mvp.M21, mvp.M22, mvp.M23, mvp.M24);
+        var row3 = new Vector4(mvp.M31, mvp.M32, mvp.M33, mvp.M34);
+        var row4 = new Vector4(mvp.M41, mvp.M42, mvp.M43, mvp.M44);
+        return Reaches(row4 + row1, r) && Reaches(row4 - row1, r) && Reaches(row4 + row2, r)
+            && Reaches(row4 - row2, r) && Reaches(row4 + row3, r) && Reaches(row4 - row3, r);
+    }
+
+    /// <summary>Whether the box's corner furthest along the plane's normal is on its inner side.</summary>
+    private bool Reaches(Vector4 plane, int r)
+    {
+        float x = plane.X >= 0 ? max[r].X : min[r].X;
+        float y = plane.Y >= 0 ? max[r].Y : min[r].Y;
+        float z = plane.Z >= 0 ? max[r].Z : min[r].Z;
+        return plane.X * x + plane.Y * y + plane.Z * z + plane.W >= 0f;
     }
 }

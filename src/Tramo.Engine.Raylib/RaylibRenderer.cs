@@ -31,6 +31,8 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
         public RlTexture Texture = texture;
         public readonly string Name = art.Name;
         public bool Mipmapped;
+        /// <summary>Every texel fully opaque: drawn over nothing it needs to blend with.</summary>
+        public bool Opaque;
         /// <summary>The scene load that last found it in use (see <see cref="ReleaseUnused"/>).</summary>
         public int Load;
         /// <summary>The game's texture, held weakly: the window's copy must not keep it alive.</summary>
@@ -41,8 +43,12 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
     {
         public readonly RaylibRenderer Owner = owner;
         public RlMesh Mesh = mesh;
+        /// <summary>No corner colour lets anything through.</summary>
+        public bool Opaque = true;
         /// <summary>Set for a small mesh: it is drawn through the batch instead of on its own.</summary>
         public readonly MeshData? Small = small;
+        /// <summary>Set for a long uploaded mesh: the bounds of its runs of triangles, so those out of view are not sent.</summary>
+        public MeshRuns? Runs;
         public int Load;
         public readonly WeakReference<Mesh>? Art = small == null ? new(art) : null;
     }
@@ -192,7 +198,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
             var tex = px.Length == t.Width * t.Height * 4 && t.Width > 0 && t.Height > 0
                 ? MakeTexture(t.Width, t.Height, px, t.Smooth, t.Repeat)
                 : white;
-            h = new TextureHandle(this, tex, t);
+            h = new TextureHandle(this, tex, t) { Opaque = tex.Id == white.Id || AllOpaque(px) };
             t.BackendHandle = h;
             if (tex.Id != white.Id) textures.Add(h);
             // The window keeps its own copy now.
@@ -354,7 +360,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
             h = new MeshHandle(this, default, d, m);
         else
         {
-            h = new MeshHandle(this, Upload(d), null, m);
+            h = new MeshHandle(this, Upload(d), null, m) { Opaque = OpaqueCorners(d), Runs = MeshRuns.Of(d) };
             meshes.Add(h);
             // Drawn from its uploaded copy from now on (small meshes keep theirs: they are placed on the CPU).
             m.ReleaseData();

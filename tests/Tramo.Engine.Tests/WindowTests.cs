@@ -364,6 +364,74 @@ public class WindowTests
         Assert.True(shot.rgba[c] > 230 && Math.Abs(shot.rgba[c + 1] - 128) < 30, $"the verge over the ground is ({shot.rgba[c]}, {shot.rgba[c + 1]}, {shot.rgba[c + 2]}), not pink");
     }
 
+    [WindowFact]
+    public void A_see_through_image_blends_over_the_opaque_scene_and_sky_under_it()
+    {
+        // Opaque surfaces and the sky are painted over what is behind them without blending; the
+        // screen pass after them must blend again. A white square ahead with the sky around it,
+        // and a half see-through red image across the whole window (a screen image's grey 0.5 shows its own colour).
+        (byte[] rgba, int w, int h) shot = ([], 0, 0);
+        using (var host = new RaylibHost(PreferenceStore.InMemory(), 160, 120, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f })
+        {
+            host.World.RegisterScene("A", () =>
+            {
+                RenderSettings.SkyVisible = true;
+                RenderSettings.SkyTop = RenderSettings.SkyHorizon = new Color(0f, 0f, 1f, 1f);
+                new GameObject("Main Camera", "MainCamera").AddComponent<Camera>();
+                var o = new GameObject("cuadro");
+                o.Transform.Position = new System.Numerics.Vector3(0f, 0f, 4f);
+                o.AddComponent(new MeshRenderer { Mesh = new Mesh("cuadro", Square(60)) { Closed = true }, SharedMaterial = new Material(Color.White) { Lit = false } });
+                new GameObject("velo").AddComponent(new GuiTexture { PixelInset = new Rect(0, 0, 160, 120), Color = new Color(0.5f, 0f, 0f, 0.25f) });
+            });
+            host.World.LoadScene("A");
+            for (int i = 0; i < 3; i++) host.RunFrame();
+            host.RunFrame(h => shot = h.CaptureScreen());
+        }
+        int square = (shot.h / 2 * shot.w + shot.w / 2) * 4, sky = (4 * shot.w + 4) * 4;
+        Assert.True(shot.rgba[square] > 230 && Math.Abs(shot.rgba[square + 1] - 128) < 30, $"the image over the square is ({shot.rgba[square]}, {shot.rgba[square + 1]}, {shot.rgba[square + 2]}), not pink");
+        Assert.True(Math.Abs(shot.rgba[sky] - 128) < 30 && Math.Abs(shot.rgba[sky + 2] - 128) < 30, $"the image over the sky is ({shot.rgba[sky]}, {shot.rgba[sky + 1]}, {shot.rgba[sky + 2]}), not purple");
+    }
+
+    [WindowFact]
+    public void A_road_a_kilometre_long_shows_wherever_the_eye_looks_at_it()
+    {
+        // A long mesh is sent to the GPU only where it reaches into the view: a green road 4 m
+        // wide from z = -500 to 500, seen along it both ways and across it. Each case: where the
+        // eye stands, where it looks (degrees about y, 0 along +z) and two window rows
+        // (from the top, in the middle column) where the road must show.
+        var casos = new (System.Numerics.Vector3 eye, float yaw, int row1, int row2)[]
+        {
+            (new(0f, 1.5f, -20f), 0f, 115, 63),
+            (new(0f, 1.5f, 300f), 180f, 115, 63),
+            (new(6f, 1.5f, 100f), -90f, 88, 92),
+        };
+        foreach (var (eye, yaw, row1, row2) in casos)
+        {
+            (byte[] rgba, int w, int h) shot = ([], 0, 0);
+            using (var host = new RaylibHost(PreferenceStore.InMemory(), 160, 120, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f })
+            {
+                host.World.RegisterScene("A", () =>
+                {
+                    RenderSettings.SkyVisible = false;
+                    var cam = new GameObject("Main Camera", "MainCamera");
+                    cam.AddComponent<Camera>().Background = Color.Black;
+                    cam.Transform.Position = eye;
+                    cam.Transform.Rotation = System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitY, yaw * MathF.PI / 180f);
+                    var road = Sliced(1000, t => (new(-2f, 0f, -500f + 1000f * t), new(2f, 0f, -500f + 1000f * t)), System.Numerics.Vector3.UnitY);
+                    new GameObject("carretera").AddComponent(new MeshRenderer { Mesh = new Mesh("carretera", road), SharedMaterial = new Material(new Color(0f, 1f, 0f, 1f)) { Lit = false } });
+                });
+                host.World.LoadScene("A");
+                for (int i = 0; i < 3; i++) host.RunFrame();
+                host.RunFrame(h => shot = h.CaptureScreen());
+            }
+            foreach (int row in new[] { row1, row2 })
+            {
+                int c = (row * shot.w + shot.w / 2) * 4;
+                Assert.True(shot.rgba[c + 1] > 200, $"eye at {eye} looking {yaw}°: row {row} is ({shot.rgba[c]}, {shot.rgba[c + 1]}, {shot.rgba[c + 2]}), no road");
+            }
+        }
+    }
+
     /// <summary>A 2 m square facing -z (towards an eye in front of it), cut into vertical slices.</summary>
     private static MeshData Square(int slices) => Sliced(slices,
         t => (new(-1f + 2f * t, -1f, 0f), new(-1f + 2f * t, 1f, 0f)), -System.Numerics.Vector3.UnitZ);
