@@ -103,9 +103,11 @@ public class AsignacionesPorFrameTests
     }
 
     /// <summary>
-    /// The stage from its load to the finish line (the finish stores the result: not a race frame).
-    /// The player's tank starts nearly dry, so the co-driver calls it out early; at the first
-    /// checkpoint the player calls a pit stop, later menus are cancelled.
+    /// The stage from its load to the finish line, and when measured on to the request for the
+    /// result screen: the finish, where the result is stored, and the wait before the standings
+    /// are frames of the race too. The player's tank
+    /// starts nearly dry, so the co-driver calls it out early; at the first checkpoint the player
+    /// calls a pit stop, later menus are cancelled.
     /// </summary>
     private static (bool fundido, bool parada, bool aviso_rival) Etapa(HeadlessHost host, Contador contador, bool medir)
     {
@@ -137,8 +139,14 @@ public class AsignacionesPorFrameTests
             contador.Frame();
             Time.TimeScale = 3;
         }
-        contador.Midiendo = false;
         Assert.True(player.GetEtapaCompletada());
+        if (medir)
+        {
+            for (int i = 0; i < 1000 && host.World.PendingSceneLoad == null; i++) contador.Frame();
+            Assert.True(carrera.final_etapa);
+            Assert.Equal(GameLogic.EscenaResultado, host.World.PendingSceneLoad);
+        }
+        contador.Midiendo = false;
         return (fundido, parada, aviso_rival);
     }
 }
