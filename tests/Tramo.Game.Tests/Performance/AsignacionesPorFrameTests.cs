@@ -3,6 +3,7 @@ using Tramo.Game.Gui;
 using Tramo.Game.Race;
 using Tramo.Game.Scenes;
 using Tramo.Game.State;
+using Tramo.Game.Team;
 using Tramo.Game.Tests.Support;
 using Tramo.Game.Text;
 using Xunit;
@@ -53,9 +54,13 @@ public class AsignacionesPorFrameTests
         SceneCatalog.RegisterAll(g.Host.World);
         g.Store.SetInt("ConsejosMostrados", 3);
         g.Store.SetString("AvisoCookiesAceptado", "true");
+        VariablesGlobales.SetKilometrosRealizados(1000);   // several achievements at once: the later ones queue
         var contador = new Contador(g.Host);
         foreach (bool medir in new[] { false, true })
         {
+            // Locked again, the achievements are announced on the measured visit too: the stage
+            // result's pop-ups show, queue and fade in it.
+            for (int n = 0; n < TitulosLogros.NumeroLogros; n++) g.Store.DeleteKey(ClavesPreferencias.prefijo_logro + n + ClavesPreferencias.sufijo_logro);
             g.Host.LoadScene(escena);
             g.Host.RunFrames(FramesDeCarga);
             Assert.Equal(escena, g.Host.World.CurrentSceneName);
