@@ -264,9 +264,10 @@ internal sealed class FontSystem : IFontMetrics, IDisposable
         {
             var e = bySize[px];
             if (e.shared) { parts.Add($"{px} shared"); continue; }
-            long b = (long)e.font.Texture.Width * e.font.Texture.Height * 4;
-            own += b;
-            parts.Add($"{px} {e.font.Texture.Width}x{e.font.Texture.Height}");
+            var t = e.font.Texture;
+            int bpp = t.Format switch { PixelFormat.UncompressedGrayscale => 1, PixelFormat.UncompressedGrayAlpha => 2, _ => 4 };
+            own += (long)t.Width * t.Height * bpp;
+            parts.Add($"{px} {t.Width}x{t.Height}{(bpp == 4 ? "" : $" {bpp} B/px")}");
         }
         return $"glyph pages: {sizes.Count} sizes, {own / 1024} KB in pages of their own ({string.Join(", ", parts)})\n";
     }

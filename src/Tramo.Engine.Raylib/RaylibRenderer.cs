@@ -370,7 +370,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
             vertices += rm.VertexCount;
         }
         var sb = new System.Text.StringBuilder();
-        sb.Append($"uploaded textures: {textures.Count}, {K(total)} (the shared screen page: {(atlas != null ? K(Bytes(atlas.Page, false)) : "none")})\n");
+        sb.Append($"uploaded textures: {textures.Count}, {K(total)} (the shared screen page: {(atlas != null ? K(Bytes(atlas.Page, false)) + ", " + atlas.Describe() : "none")})\n");
         for (int i = 0; i < Math.Min(biggest, list.Count); i++)
             sb.Append($"  {list[i].name} {list[i].w}x{list[i].h}{(list[i].mip ? " mipmapped" : "")}: {K(list[i].bytes)}\n");
         sb.Append($"uploaded meshes: {meshes.Count} of {vertices} vertices, {K(vertexBytes)} of vertex data\n");

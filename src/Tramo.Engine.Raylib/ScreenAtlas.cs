@@ -31,6 +31,9 @@ internal sealed class ScreenAtlas : IDisposable
     private RlTexture page;
     private byte[] scratch = new byte[(MaxImageSide + Border * 2) * (MaxImageSide + Border * 2) * 4];
     private int rowX, rowY, rowH;
+    // How much of the page the pieces cover since it was started, and the most rows ever filled.
+    private long pieceArea;
+    private int pieces, deepest;
     private int frame, restartedAt = int.MinValue / 2;
 
     public unsafe ScreenAtlas()
@@ -137,6 +140,9 @@ internal sealed class ScreenAtlas : IDisposable
         y = rowY + Border;
         rowX += bw;
         rowH = Math.Max(rowH, bh);
+        pieces++;
+        pieceArea += (long)bw * bh;
+        deepest = Math.Max(deepest, rowY + rowH);
         return true;
     }
 
@@ -144,7 +150,8 @@ internal sealed class ScreenAtlas : IDisposable
     private unsafe void Begin()
     {
         placed.Clear();
-        rowX = rowY = rowH = 0;
+        rowX = rowY = rowH = pieces = 0;
+        pieceArea = 0;
         Generation++;
         Span<byte> white = stackalloc byte[4 * 4 * 4];
         white.Fill(255);
@@ -154,6 +161,11 @@ internal sealed class ScreenAtlas : IDisposable
         // Rectangles sample the middle of the block, well away from anything else.
         Rl.SetShapesTexture(page, new Rectangle(x + 1, y + 1, 2, 2));
     }
+
+    /// <summary>How full the page is, for a reader: its pieces, the rows they fill and the deepest fill since it was made.</summary>
+    public string Describe() =>
+        $"{pieces} pieces over {pieceArea * 100 / ((long)PageWidth * PageHeight)} % of it, rows filled to {rowY + rowH} of {PageHeight} px " +
+        $"(deepest {deepest}), started {Generation} times";
 
     public void Dispose()
     {
