@@ -39,6 +39,8 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
         public RlMesh Mesh = mesh;
         /// <summary>Set for a small mesh: it is drawn through the batch instead of on its own.</summary>
         public readonly MeshData? Small = small;
+        /// <summary>The vertex data an uploaded mesh holds on the GPU.</summary>
+        public long Bytes;
     }
 
     // A mesh this small costs more as a draw call of its own than as vertices in the batch. Every
@@ -294,7 +296,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
             h = new MeshHandle(this, default, d);
         else
         {
-            h = new MeshHandle(this, Upload(d), null);
+            h = new MeshHandle(this, Upload(d, out long bytes), null) { Bytes = bytes };
             meshes.Add(h);
             // Drawn from its uploaded copy from now on (small meshes keep theirs: they are placed on the CPU).
             m.ReleaseData();
@@ -303,7 +305,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
         return h;
     }
 
-    private static unsafe RlMesh Upload(MeshData d)
+    private static unsafe RlMesh Upload(MeshData d, out long bytes)
     {
         // Indices are 16-bit on the GPU side; a bigger mesh is sent as plain triangles.
         bool indexed = d.Vertices.Length <= ushort.MaxValue;
@@ -339,6 +341,20 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
                 mesh.Indices[i] = (ushort)((uint)idx < (uint)d.Vertices.Length ? idx : 0);
             }
         Rl.UploadMesh(ref mesh, false);
+        bytes = (long)vcount * (3 + 3 + 2) * sizeof(float) + (colours ? vcount * 4L : 0) + (indexed ? tris * 3L * sizeof(ushort) : 0);
+        // The GPU holds the mesh now: its arrays on this side go. The draw call tells an indexed
+        // mesh from plain triangles by its index pointer alone (without one it would read the
+        // indexed corners as plain triangles), so an indexed mesh keeps a one-entry stand-in;
+        // unloading the mesh frees it with the rest.
+        Rl.MemFree(mesh.Vertices); mesh.Vertices = null;
+        Rl.MemFree(mesh.Normals); mesh.Normals = null;
+        Rl.MemFree(mesh.TexCoords); mesh.TexCoords = null;
+        if (colours) { Rl.MemFree(mesh.Colors); mesh.Colors = null; }
+        if (indexed)
+        {
+            Rl.MemFree(mesh.Indices);
+            mesh.Indices = (ushort*)Rl.MemAlloc(sizeof(ushort));
+        }
         return mesh;
     }
 
@@ -346,7 +362,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
     /// What the window holds, for a reader: the textures uploaded (in total and the biggest by
     /// name), the meshes' vertex bytes and the glyph pages. Made when asked, never per frame.
     /// </summary>
-    public unsafe string DescribeUploads(int biggest = 10)
+    public string DescribeUploads(int biggest = 10)
     {
         static long Bytes(RlTexture t, bool mipmapped) => (long)t.Width * t.Height * 4 * (mipmapped ? 4 : 3) / 3;
         static string K(long b) => (b / 1024.0).ToString("0", System.Globalization.CultureInfo.InvariantCulture) + " KB";
@@ -363,17 +379,14 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
         int vertices = 0;
         foreach (var m in meshes)
         {
-            // Positions, normals, texture coordinates, colours and 16-bit indices: kept on both sides.
-            var rm = m.Mesh;
-            long b = (long)rm.VertexCount * (3 + 3 + 2) * sizeof(float) + (rm.Colors != null ? rm.VertexCount * 4L : 0) + (rm.Indices != null ? rm.TriangleCount * 6L : 0);
-            vertexBytes += b;
-            vertices += rm.VertexCount;
+            vertexBytes += m.Bytes;
+            vertices += m.Mesh.VertexCount;
         }
         var sb = new System.Text.StringBuilder();
         sb.Append($"uploaded textures: {textures.Count}, {K(total)} (the shared screen page: {(atlas != null ? K(Bytes(atlas.Page, false)) + ", " + atlas.Describe() : "none")})\n");
         for (int i = 0; i < Math.Min(biggest, list.Count); i++)
             sb.Append($"  {list[i].name} {list[i].w}x{list[i].h}{(list[i].mip ? " mipmapped" : "")}: {K(list[i].bytes)}\n");
-        sb.Append($"uploaded meshes: {meshes.Count} of {vertices} vertices, {K(vertexBytes)} of vertex data\n");
+        sb.Append($"uploaded meshes: {meshes.Count} of {vertices} vertices, {K(vertexBytes)} of vertex data on the GPU (none kept on this side)\n");
         sb.Append(fonts.DescribePages());
         return sb.ToString();
     }

@@ -313,6 +313,38 @@ public class WindowTests
         Assert.True(shot.rgba[c] > 230 && Math.Abs(shot.rgba[c + 1] - 128) < 30, $"the verge over the ground is ({shot.rgba[c]}, {shot.rgba[c + 1]}, {shot.rgba[c + 2]}), not pink");
     }
 
+    [WindowFact]
+    public void A_big_mesh_covers_all_its_triangles_frame_after_frame_once_uploaded()
+    {
+        // A square filling the view, drawn on its own frame after frame: once with 16-bit
+        // indices, once with more corners than they reach (sent as plain triangles). Read
+        // through the wrong layout, its triangles would leave holes across the view.
+        foreach (int slices in new[] { 60, 40_000 })
+        {
+            (byte[] rgba, int w, int h) shot = ([], 0, 0);
+            using (var host = new RaylibHost(PreferenceStore.InMemory(), 160, 120, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f })
+            {
+                host.World.RegisterScene("A", () =>
+                {
+                    RenderSettings.SkyVisible = false;
+                    var cam = new GameObject("Main Camera", "MainCamera");
+                    cam.AddComponent<Camera>().Background = Color.Black;
+                    var cuadro = new GameObject("cuadro");
+                    cuadro.Transform.Position = new System.Numerics.Vector3(0f, 0f, 1f);
+                    cuadro.AddComponent(new MeshRenderer { Mesh = new Mesh("cuadro", () => Square(slices)), SharedMaterial = new Material(new Color(0f, 1f, 0f, 1f)) { Lit = false } });
+                });
+                host.World.LoadScene("A");
+                for (int i = 0; i < 3; i++) host.RunFrame();
+                host.RunFrame(h => shot = h.CaptureScreen());
+            }
+            int holes = 0;
+            for (int y = 4; y < shot.h; y += 8)
+                for (int x = 4; x < shot.w; x += 8)
+                    if (shot.rgba[(y * shot.w + x) * 4 + 1] < 200) holes++;
+            Assert.True(holes == 0, $"{slices} slices: {holes} of {(shot.w / 8) * (shot.h / 8)} points of the view not covered");
+        }
+    }
+
     /// <summary>A 2 m square facing -z (towards an eye in front of it), cut into vertical slices.</summary>
     private static MeshData Square(int slices) => Sliced(slices,
         t => (new(-1f + 2f * t, -1f, 0f), new(-1f + 2f * t, 1f, 0f)), -System.Numerics.Vector3.UnitZ);
