@@ -133,36 +133,41 @@ internal sealed class FontSystem : IFontMetrics, IDisposable
         return e.font;
     }
 
-    private (Font, bool, int) Load(int px)
-    {
-        if (Atlas is { } atlas && px <= MaxSharedSize && TryLoadShared(px, atlas, out var shared))
-            return (shared, true, atlas.Generation);
-        if (TryLoadOwn(px, out var own)) return (own, false, 0);
-        var font = Raylib_cs.Raylib.LoadFontEx(path!, px, Codepoints, Codepoints.Length);
-        Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return (font, false, 0);
-    }
-
     /// <summary>
-    /// Rasterises one size into a glyph page of its own, cut to the part the glyphs fill; the
-    /// glyphs' own images are not kept (only the page is drawn from).
+    /// Rasterises one size once and places its glyph page: into the shared page when the size is
+    /// small and there is room, else into a page of its own, cut to the part the glyphs fill.
+    /// Either way the glyphs are packed the same, so text looks the same wherever they lie.
     /// </summary>
-    private unsafe bool TryLoadOwn(int px, out Font font)
+    private unsafe (Font, bool, int) Load(int px)
     {
-        font = default;
-        if (!TryRasterise(px, out var glyphs, out var recs, out var page, out int usedW, out int usedH)) return false;
-        if (usedW < page.Width || usedH < page.Height)
-            Raylib_cs.Raylib.ImageCrop(&page, new Rectangle(0, 0, usedW, usedH));
-        var texture = Raylib_cs.Raylib.LoadTextureFromImage(page);
+        if (!TryRasterise(px, out var glyphs, out var recs, out var page, out int usedW, out int usedH))
+        {
+            var font = Raylib_cs.Raylib.LoadFontEx(path!, px, Codepoints, Codepoints.Length);
+            Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            return (font, false, 0);
+        }
+        int x = 0, y = 0;
+        // Only the part of the glyph page the glyphs fill goes into the shared page.
+        bool shared = Atlas is { } atlas && px <= MaxSharedSize && page.Format == PixelFormat.UncompressedGrayAlpha
+            && atlas.TryPlace(usedW, usedH, (byte*)page.Data, out x, out y, stride: page.Width, greyAlpha: true);
+        var texture = Atlas?.Page ?? default;
+        if (shared)
+            for (int i = 0; i < Codepoints.Length; i++) { recs[i].X += x; recs[i].Y += y; }
+        else
+        {
+            if (usedW < page.Width || usedH < page.Height)
+                Raylib_cs.Raylib.ImageCrop(&page, new Rectangle(0, 0, usedW, usedH));
+            texture = Raylib_cs.Raylib.LoadTextureFromImage(page);
+            Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        }
         Raylib_cs.Raylib.UnloadImage(page);
-        Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        font = new Font { BaseSize = px, GlyphCount = Codepoints.Length, GlyphPadding = GlyphPadding, Texture = texture, Recs = recs, Glyphs = glyphs };
-        return true;
+        var loaded = new Font { BaseSize = px, GlyphCount = Codepoints.Length, GlyphPadding = GlyphPadding, Texture = texture, Recs = recs, Glyphs = glyphs };
+        return (loaded, shared, shared ? Atlas!.Generation : 0);
     }
 
     /// <summary>
-    /// The glyphs of one size packed into a page, as a font loaded on its own would be, with the
-    /// size of the part of the page they fill. The glyphs' own images are dropped.
+    /// The glyphs of one size packed into a page (grey and coverage), as a font loaded on its own
+    /// would be, with the size of the part of the page they fill. The glyphs' own images are dropped.
     /// </summary>
     private unsafe bool TryRasterise(int px, out GlyphInfo* glyphs, out Rectangle* recs, out Image page, out int usedW, out int usedH)
     {
@@ -189,29 +194,6 @@ internal sealed class FontSystem : IFontMetrics, IDisposable
         }
         usedW = Math.Min(usedW, page.Width);
         usedH = Math.Min(usedH, page.Height);
-        return true;
-    }
-
-    /// <summary>
-    /// Rasterises one size and lays its glyph page into the shared page: the same glyphs, packed
-    /// the same way as a font loaded on its own, only drawn from the page the images use.
-    /// </summary>
-    private unsafe bool TryLoadShared(int px, ScreenAtlas atlas, out Font font)
-    {
-        font = default;
-        if (!TryRasterise(px, out var glyphs, out var recs, out var page, out int usedW, out int usedH)) return false;
-        Raylib_cs.Raylib.ImageFormat(&page, PixelFormat.UncompressedR8G8B8A8);
-        // Only the part of the glyph page the glyphs fill goes into the shared page.
-        bool placed = atlas.TryPlace(usedW, usedH, (byte*)page.Data, out int x, out int y, stride: page.Width);
-        Raylib_cs.Raylib.UnloadImage(page);
-        if (!placed)
-        {
-            Raylib_cs.Raylib.UnloadFontData(glyphs, Codepoints.Length);
-            Raylib_cs.Raylib.MemFree(recs);
-            return false;
-        }
-        for (int i = 0; i < Codepoints.Length; i++) { recs[i].X += x; recs[i].Y += y; }
-        font = new Font { BaseSize = px, GlyphCount = Codepoints.Length, GlyphPadding = GlyphPadding, Texture = atlas.Page, Recs = recs, Glyphs = glyphs };
         return true;
     }
 

@@ -85,10 +85,11 @@ internal sealed class ScreenAtlas : IDisposable
 
     /// <summary>
     /// Copies an RGBA block (rows <paramref name="stride"/> pixels apart; 0: <paramref name="w"/>)
-    /// into the page with its repeated border; gives its top-left corner. A full page is started
-    /// again once, if it was not started again lately.
+    /// into the page with its repeated border; gives its top-left corner. A grey and coverage
+    /// block (two bytes a pixel, as glyph pages are) goes in as white with that coverage. A full
+    /// page is started again once, if it was not started again lately.
     /// </summary>
-    public unsafe bool TryPlace(int w, int h, byte* rgba, out int x, out int y, int stride = 0)
+    public unsafe bool TryPlace(int w, int h, byte* rgba, out int x, out int y, int stride = 0, bool greyAlpha = false)
     {
         if (stride <= 0) stride = w;
         if (!TryRoom(w, h, out x, out y))
@@ -110,8 +111,18 @@ internal sealed class ScreenAtlas : IDisposable
             for (int bx = 0; bx < bw; bx++)
             {
                 int sx = Math.Clamp(bx - Border, 0, w - 1);
-                int s = (sy * stride + sx) * 4, d = (by * bw + bx) * 4;
-                block[d] = rgba[s]; block[d + 1] = rgba[s + 1]; block[d + 2] = rgba[s + 2]; block[d + 3] = rgba[s + 3];
+                int d = (by * bw + bx) * 4;
+                if (greyAlpha)
+                {
+                    int s = (sy * stride + sx) * 2;
+                    block[d] = block[d + 1] = block[d + 2] = rgba[s];
+                    block[d + 3] = rgba[s + 1];
+                }
+                else
+                {
+                    int s = (sy * stride + sx) * 4;
+                    block[d] = rgba[s]; block[d + 1] = rgba[s + 1]; block[d + 2] = rgba[s + 2]; block[d + 3] = rgba[s + 3];
+                }
             }
         }
         fixed (byte* b = block)

@@ -471,6 +471,36 @@ public class WindowTests
         Assert.True(yDots.top < y.top - 3 && yDots.ink > y.ink, $"'ÿ' spans rows {yDots.top}-{yDots.bottom} with {yDots.ink} pixels, 'y' {y.top}-{y.bottom} with {y.ink}");
     }
 
+    [WindowFact]
+    public void A_text_size_looks_the_same_in_the_shared_page_and_in_a_page_of_its_own()
+    {
+        // The same caption, once with the shared page free and once with a loading scene's
+        // pictures filling it first, four rows of them (its glyphs then get a page of their own):
+        // pixel for pixel the same letters.
+        byte[] Caption(int pictures)
+        {
+            (byte[] rgba, int w, int h) shot = ([], 0, 0);
+            using (var host = new RaylibHost(PreferenceStore.InMemory(), 320, 120, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f })
+            {
+                host.World.RegisterScene("A", () =>
+                {
+                    for (int i = 0; i < pictures; i++)
+                        new GameObject("foto").AddComponent(new GuiTexture { Texture = new Texture2D("foto_" + i, 256, 240, _ => new byte[256 * 240 * 4]), PixelInset = new Rect(0, 0, 1, 1) });
+                    new GameObject("texto").AddComponent(new GuiText { Text = "Tramo ÿ Ñ 0:42.17", FontSize = 20, PixelOffset = new System.Numerics.Vector2(10, 60) });
+                });
+                host.World.LoadScene("A");
+                for (int i = 0; i < 3; i++) host.RunFrame();
+                host.RunFrame(h => shot = h.CaptureScreen());
+            }
+            // The rows the caption lies on, away from the pictures' corner.
+            return shot.rgba[(30 * shot.w * 4)..(100 * shot.w * 4)];
+        }
+        var shared = Caption(0);
+        var own = Caption(16);
+        Assert.True(shared.Count(b => b > 128) > 400, "the caption drew no letters");
+        Assert.Equal(shared, own);
+    }
+
     private static MeshData Strip(int triangles)
     {
         var v = new System.Numerics.Vector3[triangles + 2];
