@@ -216,12 +216,15 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
         // What building the scene left behind goes first, so the art is painted into that room.
         CollectGarbage();
         Atlas.Holding = true;
-        try { PreloadObjects(world); }
+        // The meshes and their textures first: a picture already drawn on a mesh (a livery a race
+        // display also holds) shows on screen from that texture too, and takes no room in the shared page.
+        try { PreloadObjects(world, pictures: false); PreloadObjects(world, pictures: true); }
         finally { Atlas.Holding = false; }
         CollectGarbage();
     }
 
-    private void PreloadObjects(World world)
+    /// <summary>One pass over the scene's components: their meshes and materials, or their texts and pictures.</summary>
+    private void PreloadObjects(World world, bool pictures)
     {
         long paintedSince = GC.GetAllocatedBytesForCurrentThread();
         var objects = world.Objects;
@@ -234,12 +237,12 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
             {
                 var component = components[c];
                 if (component.IsDestroyed) continue;
-                if (component is GuiText text)
+                if (pictures && component is GuiText text)
                 {
                     fonts.Prepare(text.FontSize);
                     _ = text.Layout;   // its buffers, made now rather than when it first shows
                 }
-                foreach (var field in ArtFields.Of(component.GetType())) PreloadValue(field.GetValue(component));
+                foreach (var field in ArtFields.Of(component.GetType())) PreloadValue(field.GetValue(component), pictures);
                 // The pixels painted are in the window now: their arrays (and the painting's scraps)
                 // are handed back as they pile up, so the load never holds all of them at once.
                 if (GC.GetAllocatedBytesForCurrentThread() - paintedSince > PreloadCollectBytes)
@@ -257,14 +260,15 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
     /// <summary>A full collection that also hands the freed memory back (a few milliseconds, at a scene's load only).</summary>
     private static void CollectGarbage() => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
-    private void PreloadValue(object? value)
+    private void PreloadValue(object? value, bool pictures)
     {
         switch (value)
         {
-            case Texture2D t: PreloadScreenImage(t); break;   // pictures components hold are shown on screen
-            case Material m: if (m.MainTexture != null) TextureOf(m.MainTexture, onMesh: true); break;
-            case Mesh m: MeshOf(m); break;
-            case Array a: foreach (var item in a) PreloadValue(item); break;
+            // Pictures components hold are shown on screen: from the shared page, or from the texture a mesh already has.
+            case Texture2D t when pictures: if (t.BackendHandle is not TextureHandle h || h.Owner != this) PreloadScreenImage(t); break;
+            case Material m when !pictures: if (m.MainTexture != null) TextureOf(m.MainTexture, onMesh: true); break;
+            case Mesh m when !pictures: MeshOf(m); break;
+            case Array a: foreach (var item in a) PreloadValue(item, pictures); break;
         }
     }
 

@@ -137,6 +137,33 @@ public class WindowTests
     }
 
     [WindowFact]
+    public void Pictures_a_scene_draws_on_meshes_take_no_room_in_the_shared_page()
+    {
+        // Sixteen liveries, each on a car's mesh and all held by a display that could show them:
+        // they are drawn from the cars' textures, so the shared page keeps its room for the
+        // plate and the caption, and the screen pass draws both without changing texture.
+        var liveries = new Texture2D[16];
+        for (int i = 0; i < liveries.Length; i++) liveries[i] = new Texture2D("livery_" + i, 256, 240, _ => new byte[256 * 240 * 4]);
+        using var host = new RaylibHost(PreferenceStore.InMemory(), 320, 180, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f };
+        host.World.RegisterScene("A", () =>
+        {
+            var cam = new GameObject("Main Camera", "MainCamera");
+            cam.AddComponent<Camera>();
+            cam.Transform.Position = new System.Numerics.Vector3(0f, 5f, -10f);
+            new GameObject("display").AddComponent(new Iconos { juego = liveries });
+            foreach (var livery in liveries)
+                new GameObject("car").AddComponent(new MeshRenderer { Mesh = Primitives.Box(1f, 1f, 1f), Material = new Material(Color.White, livery) });
+            new GameObject("plate").AddComponent(new GuiTexture { PixelInset = new Rect(0, 0, 100, 30) });
+            new GameObject("caption").AddComponent(new GuiText { Text = "P1 0:42", FontSize = 20, PixelOffset = new System.Numerics.Vector2(10, 20) });
+        });
+        host.World.LoadScene("A");
+        for (int i = 0; i < 3; i++) host.RunFrame();
+        var c = host.LastFrameCounts;
+        Assert.Equal((1, 6), (c.TextRows, c.Glyphs));
+        Assert.Equal(0, c.ScreenTextureSwitches);
+    }
+
+    [WindowFact]
     public void Pictures_a_loading_scene_holds_beyond_the_shared_page_are_each_painted_once_and_show_without_bytes()
     {
         // Twenty pictures of the biggest size the page takes: more than it holds.
