@@ -155,14 +155,34 @@ internal sealed class FontSystem : IFontMetrics, IDisposable
             for (int i = 0; i < Codepoints.Length; i++) { recs[i].X += x; recs[i].Y += y; }
         else
         {
-            if (usedW < page.Width || usedH < page.Height)
-                Raylib_cs.Raylib.ImageCrop(&page, new Rectangle(0, 0, usedW, usedH));
-            texture = Raylib_cs.Raylib.LoadTextureFromImage(page);
-            Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            if (!TryLoadCoverage(page, usedW, usedH, out texture))
+            {
+                if (usedW < page.Width || usedH < page.Height)
+                    Raylib_cs.Raylib.ImageCrop(&page, new Rectangle(0, 0, usedW, usedH));
+                texture = Raylib_cs.Raylib.LoadTextureFromImage(page);
+                Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            }
         }
         Raylib_cs.Raylib.UnloadImage(page);
         var loaded = new Font { BaseSize = px, GlyphCount = Codepoints.Length, GlyphPadding = GlyphPadding, Texture = texture, Recs = recs, Glyphs = glyphs };
         return (loaded, shared, shared ? Atlas!.Generation : 0);
+    }
+
+    /// <summary>
+    /// A page of its own for a size, one byte a pixel: only the coverage of the part of the glyph
+    /// page the glyphs fill (the grey is white throughout).
+    /// </summary>
+    private static unsafe bool TryLoadCoverage(Image page, int usedW, int usedH, out Raylib_cs.Texture2D texture)
+    {
+        texture = default;
+        if (page.Format != PixelFormat.UncompressedGrayAlpha) return false;
+        var coverage = new byte[usedW * usedH];
+        var src = (byte*)page.Data;
+        for (int y = 0; y < usedH; y++)
+            for (int x = 0; x < usedW; x++)
+                coverage[y * usedW + x] = src[(y * page.Width + x) * 2 + 1];
+        fixed (byte* c = coverage)
+            return CoverageTexture.TryLoad(c, usedW, usedH, out texture);
     }
 
     /// <summary>
