@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
 
@@ -21,8 +22,6 @@ internal sealed class FontSystem : IFontMetrics, IDisposable
     private static readonly int[] Codepoints = BuildCodepoints();
 
     private readonly string? path;
-    // The font file, kept from the first read: each size placed in the shared page is rasterised from it.
-    private readonly byte[]? fileData;
     /// <summary>The glyphs loaded per pixel size; a shared one lies in the atlas page of the generation noted.</summary>
     private readonly Dictionary<int, (Font font, bool shared, int generation)> bySize = new();
     private readonly float[] advanceEm = new float[256];
@@ -40,7 +39,6 @@ internal sealed class FontSystem : IFontMetrics, IDisposable
                 var data = File.ReadAllBytes(fontPath);
                 if (TrueTypeMetrics.TryRead(data, out var m))
                 {
-                    fileData = data;
                     advances = m.Advances;
                     ascentEm = m.Ascent;
                     pixelHeightPerEm = m.Ascent - m.Descent;
@@ -169,6 +167,33 @@ internal sealed class FontSystem : IFontMetrics, IDisposable
     }
 
     /// <summary>
+    /// The font file, read again for each size rasterised (a scene's load, the shared page's
+    /// restart): the game does not keep its three quarters of a megabyte between times. Read
+    /// outside the managed heap, so rasterising a size mid-race adds nothing to it.
+    /// </summary>
+    private unsafe bool ReadFontFile(out byte* data, out int length)
+    {
+        data = null; length = 0;
+        if (path == null) return false;
+        try
+        {
+            using var file = File.OpenHandle(path);
+            long size = RandomAccess.GetLength(file);
+            if (size <= 0 || size > int.MaxValue) return false;
+            length = (int)size;
+            data = (byte*)NativeMemory.Alloc((nuint)length);
+            int read = 0, n;
+            while (read < length && (n = RandomAccess.Read(file, new Span<byte>(data + read, length - read), read)) > 0) read += n;
+            if (read == length) return true;
+        }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+        NativeMemory.Free(data);
+        data = null;
+        return false;
+    }
+
+    /// <summary>
     /// A page of its own for a size, one byte a pixel: only the coverage of the part of the glyph
     /// page the glyphs fill (the grey is white throughout).
     /// </summary>
@@ -192,11 +217,13 @@ internal sealed class FontSystem : IFontMetrics, IDisposable
     private unsafe bool TryRasterise(int px, out GlyphInfo* glyphs, out Rectangle* recs, out Image page, out int usedW, out int usedH)
     {
         glyphs = null; recs = null; page = default; usedW = usedH = 1;
-        var data = fileData;
-        if (data == null) return false;
-        fixed (byte* d = data)
-        fixed (int* cps = Codepoints)
-            glyphs = Raylib_cs.Raylib.LoadFontData(d, data.Length, px, cps, Codepoints.Length, FontType.Default);
+        if (!ReadFontFile(out byte* data, out int length)) return false;
+        try
+        {
+            fixed (int* cps = Codepoints)
+                glyphs = Raylib_cs.Raylib.LoadFontData(data, length, px, cps, Codepoints.Length, FontType.Default);
+        }
+        finally { NativeMemory.Free(data); }
         if (glyphs == null) return false;
         Rectangle* r = null;
         page = Raylib_cs.Raylib.GenImageFontAtlas(glyphs, &r, Codepoints.Length, px, GlyphPadding, 0);
