@@ -25,23 +25,17 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
 {
     private const int MaxLights = 4;
 
-    private sealed class TextureHandle(RaylibRenderer owner, RlTexture texture, Texture2D source)
+    private sealed class TextureHandle(RaylibRenderer owner, RlTexture texture, string name)
     {
         public readonly RaylibRenderer Owner = owner;
         public RlTexture Texture = texture;
-        public readonly Texture2D Source = source;
-        public string Name => Source.Name;
+        public readonly string Name = name;
         public bool Mipmapped;
-        /// <summary>The scene load it was last asked for in (uploaded, drawn or held by the scene).</summary>
-        public int Load;
     }
 
-    private sealed class MeshHandle(RaylibRenderer owner, RlMesh mesh, MeshData? small, Mesh source)
+    private sealed class MeshHandle(RaylibRenderer owner, RlMesh mesh, MeshData? small)
     {
         public readonly RaylibRenderer Owner = owner;
-        public readonly Mesh Source = source;
-        /// <summary>The scene load it was last asked for in (uploaded, drawn or held by the scene).</summary>
-        public int Load;
         public RlMesh Mesh = mesh;
         /// <summary>Set for a small mesh: it is drawn through the batch instead of on its own.</summary>
         public readonly MeshData? Small = small;
@@ -193,13 +187,12 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
             var tex = px.Length == t.Width * t.Height * 4 && t.Width > 0 && t.Height > 0
                 ? MakeTexture(t.Width, t.Height, px, t.Smooth, t.Repeat)
                 : white;
-            h = new TextureHandle(this, tex, t);
+            h = new TextureHandle(this, tex, t.Name);
             t.BackendHandle = h;
             if (tex.Id != white.Id) textures.Add(h);
             // The window keeps its own copy now.
             t.ReleasePixels();
         }
-        h.Load = preloaded;
         if (onMesh && !h.Mipmapped && t.Smooth && h.Texture.Id != white.Id && t.Width > 1 && t.Height > 1)
         {
             h.Mipmapped = true;
@@ -222,42 +215,12 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
         preloaded = world.ScenesLoaded;
         // What building the scene left behind goes first, so the art is painted into that room.
         CollectGarbage();
-        // The shared page is the new scene's: what the scenes before placed there goes.
-        Atlas.StartAgain();
         Atlas.Holding = true;
         // The meshes and their textures first: a picture already drawn on a mesh (a livery a race
         // display also holds) shows on screen from that texture too, and takes no room in the shared page.
         try { PreloadObjects(world, pictures: false); PreloadObjects(world, pictures: true); }
         finally { Atlas.Holding = false; }
-        UnloadUnheld();
         CollectGarbage();
-    }
-
-    /// <summary>
-    /// Lets go of the textures and meshes the scenes before uploaded that this one neither holds
-    /// nor has drawn: the window keeps the art of the scene on show, not of every screen visited.
-    /// One the scene draws later without holding it goes up again then, as on its first draw.
-    /// </summary>
-    private void UnloadUnheld()
-    {
-        int kept = 0;
-        for (int i = 0; i < textures.Count; i++)
-        {
-            var t = textures[i];
-            if (t.Load == preloaded) { textures[kept++] = t; continue; }
-            Rl.UnloadTexture(t.Texture);
-            if (t.Source.BackendHandle == t) t.Source.BackendHandle = null;
-        }
-        textures.RemoveRange(kept, textures.Count - kept);
-        kept = 0;
-        for (int i = 0; i < meshes.Count; i++)
-        {
-            var m = meshes[i];
-            if (m.Load == preloaded) { meshes[kept++] = m; continue; }
-            Rl.UnloadMesh(m.Mesh);
-            if (m.Source.BackendHandle == m) m.Source.BackendHandle = null;
-        }
-        meshes.RemoveRange(kept, meshes.Count - kept);
     }
 
     /// <summary>One pass over the scene's components: their meshes and materials, or their texts and pictures.</summary>
@@ -330,23 +293,18 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     private MeshHandle? MeshOf(Mesh m)
     {
-        if (m.BackendHandle is MeshHandle h && h.Owner == this)
-        {
-            h.Load = preloaded;
-            return h;
-        }
+        if (m.BackendHandle is MeshHandle h && h.Owner == this) return h;
         var d = m.Data;
         if (d.Vertices.Length == 0 || d.Indices.Length < 3) return null;
         if (d.Indices.Length <= SmallMeshIndices && d.Vertices.Length <= SmallMeshVertices)
-            h = new MeshHandle(this, default, d, m);
+            h = new MeshHandle(this, default, d);
         else
         {
-            h = new MeshHandle(this, Upload(d, out long bytes), null, m) { Bytes = bytes };
+            h = new MeshHandle(this, Upload(d, out long bytes), null) { Bytes = bytes };
             meshes.Add(h);
             // Drawn from its uploaded copy from now on (small meshes keep theirs: they are placed on the CPU).
             m.ReleaseData();
         }
-        h.Load = preloaded;
         m.BackendHandle = h;
         return h;
     }

@@ -58,14 +58,6 @@ internal sealed class ScreenAtlas : IDisposable
     /// </summary>
     public bool Holding { get; set; }
 
-    /// <summary>Starts the page again, empty but for its white block (a new scene's load: its own pieces go in first).</summary>
-    public void StartAgain()
-    {
-        // What the batch holds was drawn from the old pieces: draw it before they are overwritten.
-        Rlgl.DrawRenderBatchActive();
-        Begin();
-    }
-
     /// <summary>Marks a new frame (the page's restarts are spaced in frames).</summary>
     public void NextFrame() => frame++;
 

@@ -164,54 +164,6 @@ public class WindowTests
     }
 
     [WindowFact]
-    public void A_scene_lets_go_of_the_art_only_the_scenes_before_it_held_and_gets_it_back_when_shown_again()
-    {
-        // A race's banner (too wide for the shared page) and its ground go up with their scene;
-        // a menu holding neither lets them go; back in the race both show again.
-        int painted = 0;
-        var banner = new Texture2D("banner", 300, 20, _ =>
-        {
-            painted++;
-            var px = new byte[300 * 20 * 4];
-            for (int p = 0; p < px.Length; p += 4) { px[p] = 255; px[p + 3] = 255; }
-            return px;
-        });
-        var ground = new Mesh("ground", () => Square(60));
-        (byte[] rgba, int w, int h) shot = ([], 0, 0);
-        using var host = new RaylibHost(PreferenceStore.InMemory(), 320, 120, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f };
-        host.World.RegisterScene("Race", () =>
-        {
-            RenderSettings.SkyVisible = false;
-            var cam = new GameObject("Main Camera", "MainCamera");
-            cam.AddComponent<Camera>().Background = Color.Black;
-            var suelo = new GameObject("ground");
-            suelo.Transform.Position = new System.Numerics.Vector3(0f, 0f, 1f);
-            suelo.AddComponent(new MeshRenderer { Mesh = ground, SharedMaterial = new Material(new Color(0f, 1f, 0f, 1f)) { Lit = false } });
-            new GameObject("banner").AddComponent(new GuiTexture { Texture = banner, PixelInset = new Rect(0, 0, 300, 20) });
-        });
-        host.World.RegisterScene("Menu", () => new GameObject("Main Camera", "MainCamera").AddComponent<Camera>());
-        (int textures, int meshes) Held()
-        {
-            var m = System.Text.RegularExpressions.Regex.Match(host.DescribeUploads(), @"uploaded textures: (\d+),[^\n]*\n(?:[^\n]*\n)*?uploaded meshes: (\d+)");
-            return (int.Parse(m.Groups[1].Value), int.Parse(m.Groups[2].Value));
-        }
-        host.World.LoadScene("Race");
-        for (int i = 0; i < 3; i++) host.RunFrame();
-        Assert.Equal((1, 1), Held());
-        host.World.LoadScene("Menu");
-        for (int i = 0; i < 3; i++) host.RunFrame();
-        Assert.Equal((0, 0), Held());
-        host.World.LoadScene("Race");
-        for (int i = 0; i < 3; i++) host.RunFrame();
-        host.RunFrame(h => shot = h.CaptureScreen());
-        Assert.Equal((1, 1), Held());
-        Assert.Equal(2, painted);
-        int banda = ((shot.h - 10) * shot.w + 150) * 4, centro = (shot.h / 2 * shot.w + shot.w / 2) * 4;
-        Assert.True(shot.rgba[banda] > 200 && shot.rgba[banda + 1] < 60, $"the banner shows ({shot.rgba[banda]}, {shot.rgba[banda + 1]}, {shot.rgba[banda + 2]})");
-        Assert.True(shot.rgba[centro + 1] > 200 && shot.rgba[centro] < 60, $"the ground shows ({shot.rgba[centro]}, {shot.rgba[centro + 1]}, {shot.rgba[centro + 2]})");
-    }
-
-    [WindowFact]
     public void Pictures_a_loading_scene_holds_beyond_the_shared_page_are_each_painted_once_and_show_without_bytes()
     {
         // Twenty pictures of the biggest size the page takes: more than it holds.
