@@ -96,6 +96,7 @@ public sealed class RaylibHost : IDisposable
 
     /// <summary>What the window holds (textures, meshes, glyph pages), for a bench to print; made when asked.</summary>
     public string DescribeUploads() => renderer.DescribeUploads();
+    internal (int textures, int meshes) UploadsHeld => renderer.UploadsHeld;
 
     /// <summary>
     /// The smallest size the player can drag the window to (the game sets it so its smallest

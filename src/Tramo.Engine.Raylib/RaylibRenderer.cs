@@ -25,15 +25,19 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
 {
     private const int MaxLights = 4;
 
-    private sealed class TextureHandle(RaylibRenderer owner, RlTexture texture, string name)
+    private sealed class TextureHandle(RaylibRenderer owner, RlTexture texture, Texture2D art)
     {
         public readonly RaylibRenderer Owner = owner;
         public RlTexture Texture = texture;
-        public readonly string Name = name;
+        public readonly string Name = art.Name;
         public bool Mipmapped;
+        /// <summary>The scene load that last found it in use (see <see cref="ReleaseUnused"/>).</summary>
+        public int Load;
+        /// <summary>The game's texture, held weakly: the window's copy must not keep it alive.</summary>
+        public readonly WeakReference<Texture2D> Art = new(art);
     }
 
-    private sealed class MeshHandle(RaylibRenderer owner, RlMesh mesh, MeshData? small)
+    private sealed class MeshHandle(RaylibRenderer owner, RlMesh mesh, MeshData? small, Mesh art)
     {
         public readonly RaylibRenderer Owner = owner;
         public RlMesh Mesh = mesh;
@@ -41,6 +45,8 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
         public readonly MeshData? Small = small;
         /// <summary>The vertex data an uploaded mesh holds on the GPU.</summary>
         public long Bytes;
+        public int Load;
+        public readonly WeakReference<Mesh>? Art = small == null ? new(art) : null;
     }
 
     // A mesh this small costs more as a draw call of its own than as vertices in the batch. Every
@@ -101,8 +107,9 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
     public void Render(World world)
     {
         screenH = Rl.GetScreenHeight();
-        if (world.ScenesLoaded != preloaded) Preload(world);
+        // Reset first: the counts hold the last frame's pictures, which a new scene's load may let go.
         Counts.Reset();
+        if (world.ScenesLoaded != preloaded) Preload(world);
         Draw3D(world);
         DrawScreenElements(world);
         DrawLabels(world);
@@ -187,7 +194,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
             var tex = px.Length == t.Width * t.Height * 4 && t.Width > 0 && t.Height > 0
                 ? MakeTexture(t.Width, t.Height, px, t.Smooth, t.Repeat)
                 : white;
-            h = new TextureHandle(this, tex, t.Name);
+            h = new TextureHandle(this, tex, t);
             t.BackendHandle = h;
             if (tex.Id != white.Id) textures.Add(h);
             // The window keeps its own copy now.
@@ -199,6 +206,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
             Rl.GenTextureMipmaps(ref h.Texture);
             Rl.SetTextureFilter(h.Texture, TextureFilter.Trilinear);
         }
+        h.Load = preloaded;
         return h.Texture;
     }
 
@@ -213,18 +221,29 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
     private void Preload(World world)
     {
         preloaded = world.ScenesLoaded;
-        // What building the scene left behind goes first, so the art is painted into that room.
+        // The shared page starts again with the new scene's pictures: what it held of the scenes
+        // before would otherwise keep their pictures alive and its room taken for good.
+        atlas?.StartAgain();
+        // The art of the scenes before goes first (what this one holds too stays), then what
+        // building the scene left behind, so the new art is painted and uploaded into that room.
+        VisitArt(world, upload: false);
+        ReleaseUnused();
         CollectGarbage();
+        HeapTrim.Now();
         Atlas.Holding = true;
         // The meshes and their textures first: a picture already drawn on a mesh (a livery a race
         // display also holds) shows on screen from that texture too, and takes no room in the shared page.
-        try { PreloadObjects(world, pictures: false); PreloadObjects(world, pictures: true); }
+        try { VisitArt(world, upload: true, pictures: false); VisitArt(world, upload: true, pictures: true); }
         finally { Atlas.Holding = false; }
         CollectGarbage();
     }
 
-    /// <summary>One pass over the scene's components: their meshes and materials, or their texts and pictures.</summary>
-    private void PreloadObjects(World world, bool pictures)
+    /// <summary>
+    /// Walks the art every component of the world holds: uploading it (see <see cref="Preload"/>),
+    /// its meshes and materials or its texts and pictures, or only marking what is uploaded
+    /// already as still in use.
+    /// </summary>
+    private void VisitArt(World world, bool upload, bool pictures = false)
     {
         long paintedSince = GC.GetAllocatedBytesForCurrentThread();
         var objects = world.Objects;
@@ -237,6 +256,11 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
             {
                 var component = components[c];
                 if (component.IsDestroyed) continue;
+                if (!upload)
+                {
+                    foreach (var field in ArtFields.Of(component.GetType())) MarkInUse(field.GetValue(component));
+                    continue;
+                }
                 if (pictures && component is GuiText text)
                 {
                     fonts.Prepare(text.FontSize);
@@ -252,6 +276,42 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
                 }
             }
         }
+    }
+
+    private void MarkInUse(object? value)
+    {
+        switch (value)
+        {
+            case Texture2D t: if (t.BackendHandle is TextureHandle th && th.Owner == this) th.Load = preloaded; break;
+            case Material m: if (m.MainTexture != null) MarkInUse(m.MainTexture); break;
+            case Mesh m: if (m.BackendHandle is MeshHandle mh && mh.Owner == this) mh.Load = preloaded; break;
+            case Array a: foreach (var item in a) MarkInUse(item); break;
+        }
+    }
+
+    /// <summary>
+    /// Lets go of the window's copies of the textures and meshes the scene being loaded does not
+    /// hold: a championship loads stage after stage and menu after menu in one window, and
+    /// without this every stage's ground, road and scenery, and every menu's pictures the game
+    /// keeps for later, would stay uploaded to the end. Art shown again later is uploaded again
+    /// when its scene loads (or, if no component holds it, when it is first drawn).
+    /// </summary>
+    private void ReleaseUnused()
+    {
+        textures.RemoveAll(h =>
+        {
+            if (h.Load == preloaded) return false;
+            Rl.UnloadTexture(h.Texture);
+            if (h.Art.TryGetTarget(out var art) && art.BackendHandle == h) art.BackendHandle = null;
+            return true;
+        });
+        meshes.RemoveAll(h =>
+        {
+            if (h.Load == preloaded) return false;
+            Rl.UnloadMesh(h.Mesh);
+            if (h.Art!.TryGetTarget(out var art) && art.BackendHandle == h) art.BackendHandle = null;
+            return true;
+        });
     }
 
     // How much a scene's loading paints between two collections.
@@ -293,18 +353,19 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     private MeshHandle? MeshOf(Mesh m)
     {
-        if (m.BackendHandle is MeshHandle h && h.Owner == this) return h;
+        if (m.BackendHandle is MeshHandle h && h.Owner == this) { h.Load = preloaded; return h; }
         var d = m.Data;
         if (d.Vertices.Length == 0 || d.Indices.Length < 3) return null;
         if (d.Indices.Length <= SmallMeshIndices && d.Vertices.Length <= SmallMeshVertices)
-            h = new MeshHandle(this, default, d);
+            h = new MeshHandle(this, default, d, m);
         else
         {
-            h = new MeshHandle(this, Upload(d, out long bytes), null) { Bytes = bytes };
+            h = new MeshHandle(this, Upload(d, out long bytes), null, m) { Bytes = bytes };
             meshes.Add(h);
             // Drawn from its uploaded copy from now on (small meshes keep theirs: they are placed on the CPU).
             m.ReleaseData();
         }
+        h.Load = preloaded;
         m.BackendHandle = h;
         return h;
     }
@@ -366,6 +427,9 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
     /// What the window holds, for a reader: the textures uploaded (in total and the biggest by
     /// name), the meshes' vertex bytes and the glyph pages. Made when asked, never per frame.
     /// </summary>
+    /// <summary>How many textures of their own and whole meshes the window holds uploaded.</summary>
+    internal (int textures, int meshes) UploadsHeld => (textures.Count, meshes.Count);
+
     public string DescribeUploads(int biggest = 10)
     {
         static long Bytes(RlTexture t, bool mipmapped) => (long)t.Width * t.Height * 4 * (mipmapped ? 4 : 3) / 3;

@@ -157,6 +157,14 @@ internal sealed class ScreenAtlas : IDisposable
         return true;
     }
 
+    /// <summary>Starts the page afresh (a new scene is loading: its pictures and glyphs take the room).</summary>
+    public void StartAgain()
+    {
+        Rlgl.DrawRenderBatchActive();
+        restartedAt = frame;
+        Begin();
+    }
+
     /// <summary>Starts the page empty but for the white block plain rectangles are filled from.</summary>
     private unsafe void Begin()
     {

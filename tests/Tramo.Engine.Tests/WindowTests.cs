@@ -164,6 +164,57 @@ public class WindowTests
     }
 
     [WindowFact]
+    public void The_window_holds_only_the_art_of_the_scene_it_shows_and_art_shown_again_comes_back()
+    {
+        // Pictures the game keeps across scenes (as its art caches do): a small red one that goes
+        // into the shared page, and a big blue one that takes a texture of its own.
+        var kept = new Texture2D("kept", 8, 8, _ => Solid(8, 8, 255, 0, 0));
+        var poster = new Texture2D("poster", 300, 300, _ => Solid(300, 300, 0, 0, 255));
+        using var host = new RaylibHost(PreferenceStore.InMemory(), 320, 180, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f };
+        void Camera()
+        {
+            var cam = new GameObject("Main Camera", "MainCamera");
+            cam.AddComponent<Camera>();
+            cam.Transform.Position = new System.Numerics.Vector3(0f, 5f, -10f);
+        }
+        // Each load builds its own ground and a picture too big for the shared page, as a stage does.
+        host.World.RegisterScene("Stage", () =>
+        {
+            Camera();
+            new GameObject("ground").AddComponent(new MeshRenderer { Mesh = new Mesh("ground", () => Strip(400)) });
+            new GameObject("banner").AddComponent(new GuiTexture { Texture = new Texture2D("banner", 300, 300, _ => Solid(300, 300, 0, 255, 0)), PixelInset = new Rect(200, 0, 60, 60) });
+            new GameObject("poster").AddComponent(new GuiTexture { Texture = poster, PixelInset = new Rect(100, 100, 60, 60) });
+            // Pictures for the shared page: four loads of them fill more than one page.
+            for (int i = 0; i < 8; i++)
+                new GameObject("sign").AddComponent(new GuiTexture { Texture = new Texture2D("sign", 200, 200, _ => Solid(200, 200, 0, 255, 0)), PixelInset = new Rect(40 + i * 10, 100, 20, 20) });
+        });
+        host.World.RegisterScene("Menu", () =>
+        {
+            Camera();
+            new GameObject("kept").AddComponent(new GuiTexture { Texture = kept, PixelInset = new Rect(0, 0, 32, 32) });
+        });
+        (byte[] rgba, int w, int h) shot = ([], 0, 0);
+        for (int i = 0; i < 4; i++)
+        {
+            host.World.LoadScene("Stage");
+            host.RunFrame(h => shot = h.CaptureScreen());
+            Assert.Equal((2, 1), host.UploadsHeld);
+            Assert.True(CountNear(shot, 20, 80, 0, 0, 255) > 2000, $"the poster does not show on load {i + 1}");
+            host.World.LoadScene("Menu");
+            host.RunFrame(h => shot = h.CaptureScreen());
+            Assert.Equal((0, 0), host.UploadsHeld);
+            Assert.True(CountNear(shot, shot.h - 32, shot.h, 255, 0, 0, xMax: 32) > 500, $"the kept picture does not show on load {i + 1}");
+        }
+    }
+
+    private static byte[] Solid(int w, int h, byte r, byte g, byte b)
+    {
+        var px = new byte[w * h * 4];
+        for (int i = 0; i < px.Length; i += 4) { px[i] = r; px[i + 1] = g; px[i + 2] = b; px[i + 3] = 255; }
+        return px;
+    }
+
+    [WindowFact]
     public void Pictures_a_loading_scene_holds_beyond_the_shared_page_are_each_painted_once_and_show_without_bytes()
     {
         // Twenty pictures of the biggest size the page takes: more than it holds.

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 
 namespace Tramo.Engine;
 
@@ -43,8 +42,11 @@ public sealed class BoxCollider : Collider
         placedAt = Transform.Now;
     }
 
-    // Rays are cast seldom but each one tests every box of the scene: compiled fully optimised at once.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    // Rays are cast seldom but each one tests every box of the scene. Marking this and the scene's
+    // ray cast to be compiled fully optimised at once (rather than tiered, with their profile, like
+    // the rest) made no difference to a whole championship headless: over 28 pairs of Release runs
+    // with and without, side by side, the unmarked build was 0.5-1.7 % faster in the mean, well
+    // inside the machine's noise (single pairs ranged from 19 % slower to 29 % faster).
     internal override bool Raycast(Vector3 origin, Vector3 dir, float maxDistance, out float distance, out Vector3 normal)
     {
         distance = 0; normal = default;
@@ -143,7 +145,6 @@ public static class Physics
         Raycast(ray.Origin, ray.Direction, out hit, maxDistance);
 
     /// <summary>The nearest hit of a ray against the active colliders.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity)
     {
         hit = default;

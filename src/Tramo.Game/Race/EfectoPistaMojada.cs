@@ -11,6 +11,8 @@ public sealed class EfectoPistaMojada : Component
 {
     public ClimaCarrera script_clima_carrera = null!;
     public Material material_carretera = null!;
+    /// <summary>The verges, drawn in the road's colour: they darken with it.</summary>
+    public Material material_arcenes = null!;
     public Coche[] array_coches = [];
     /// <summary>Each car's spray emitter, same order as the cars.</summary>
     public ParticleEmitter[] array_salpicaduras = [];
@@ -44,7 +46,9 @@ public sealed class EfectoPistaMojada : Component
         mojado = Acercar(mojado, quiereMojado, paso);
         RenderSettings.SkyTop = Color.Lerp(cielo_despejado, ArteEscenario.CieloLluvia, nublado);
         RenderSettings.SkyHorizon = Color.Lerp(horizonte_despejado, ArteEscenario.HorizonteLluvia, nublado);
-        material_carretera.Color = Color.Lerp(carretera_seca, ArteEscenario.CarreteraMojada, mojado);
+        var carretera = Color.Lerp(carretera_seca, ArteEscenario.CarreteraMojada, mojado);
+        material_carretera.Color = carretera;
+        material_arcenes.Color = carretera;
         bool mojada = quiereMojado > 0f;
         for (int i = 0; i < array_salpicaduras.Length && i < array_coches.Length; i++)
         {

@@ -6,14 +6,7 @@ using Tramo.Game.Text;
 namespace Tramo.Game.Race;
 
 /// <summary>A computer car's pit-stop notice waiting to be shown.</summary>
-public sealed class MensajePitStopIA(string nom_p, int num_p, Texture2D? icon_p, Texture2D? icon_n, float d)
-{
-    public string nombre_piloto = nom_p;
-    public int numero_paradas = num_p;
-    public Texture2D? icono_piloto = icon_p;
-    public Texture2D? icono_neumatico_montado = icon_n;
-    public float duracion = d;
-}
+public readonly record struct MensajePitStopIA(string nombre_piloto, int numero_paradas, Texture2D? icono_piloto, Texture2D? icono_neumatico_montado, float duracion);
 
 /// <summary>
 /// The race heads-up display: standings list, the player's read-outs, chronometer and record,
@@ -62,11 +55,13 @@ public sealed class GUICarrera : Component
     // Computer pit-stop notices.
     public GuiText guitext_nombre_piloto = null!, guitext_numero_paradas = null!;
     public GuiTexture guitexture_icono_piloto = null!, guitexture_icono_neumatico = null!, guitexture_fondo_mensaje = null!;
-    public MensajePitStopIA?[] cola_mensajes = new MensajePitStopIA?[9];
-    public bool mensajes_en_cola, mostrando_mensaje, aumentar_alpha, disminuir_alpha;
+    public bool mostrando_mensaje, aumentar_alpha, disminuir_alpha;
     public float duracion_mensaje;
     private Action? empezar_a_desvanecer;
-    private readonly Stack<MensajePitStopIA> mensajes_libres = new();
+    private readonly MensajePitStopIA[] cola_mensajes = new MensajePitStopIA[9];
+    private int mensajes_en_cola;
+    /// <summary>The notices waiting their turn, first to show first; one that finds the queue full is dropped.</summary>
+    public ReadOnlySpan<MensajePitStopIA> MensajesEnCola => cola_mensajes.AsSpan(0, mensajes_en_cola);
 
     // Working state.
     public GameLogic script_game_logic = null!;
@@ -89,8 +84,6 @@ public sealed class GUICarrera : Component
     protected override void Start()
     {
         DesactivarMensajePitStop();
-        cola_mensajes = new MensajePitStopIA?[9];
-        for (int i = 0; i < cola_mensajes.Length; i++) mensajes_libres.Push(new MensajePitStopIA("", 0, null, null, 0));
         empezar_a_desvanecer = () => disminuir_alpha = true;
 
         float record = AlmacenPreferencias.GetFloat("SCORE_RALLY_" + VariablesGlobales.GetEtapaActual(), 3000f);
@@ -279,12 +272,7 @@ public sealed class GUICarrera : Component
         guitext_conduccion.Text = hud_conduccion[(int)c is >= 0 and < 3 ? (int)c : (int)TipoMapaMotor.equilibrado];
     }
 
-    private static string TextoConduccion(TipoMapaMotor c) => c switch
-    {
-        TipoMapaMotor.conservador => TextoJuego.info_mapa_motor_conservador,
-        TipoMapaMotor.apretar => TextoJuego.info_mapa_motor_agresivo,
-        _ => TextoJuego.info_mapa_motor_equilibrado,
-    };
+    private static string TextoConduccion(TipoMapaMotor c) => TextoJuego.MapaMotor(c) ?? TextoJuego.info_mapa_motor_equilibrado;
 
     public void EstablecerHUDReglajesSeleccionado()
     {
@@ -294,20 +282,15 @@ public sealed class GUICarrera : Component
         guitext_reglajes.Text = hud_reglajes[(int)r is >= 0 and < 3 ? (int)r : (int)TipoReglajesTransmision.equilibrado];
     }
 
-    private static string TextoReglajes(TipoReglajesTransmision r) => r switch
-    {
-        TipoReglajesTransmision.recta => TextoJuego.info_reglajes_transmision_rectas,
-        TipoReglajesTransmision.curvas => TextoJuego.info_reglajes_transmision_curvas,
-        _ => TextoJuego.info_reglajes_transmision_equilibrado,
-    };
+    private static string TextoReglajes(TipoReglajesTransmision r) => TextoJuego.ReglajesTransmision(r) ?? TextoJuego.info_reglajes_transmision_equilibrado;
 
     public void EstablecerHUDNeumaticosMontados()
     {
         var tipo = array_script_neumaticos[0].GetNeumaticosMontados();
-        texto_neumaticos_seleccionados = TextoNeumatico(tipo);
+        texto_neumaticos_seleccionados = TextoJuego.Neumatico(tipo);
         guitexture_neumatico_hud_superior_player.Texture = array_texturas_neumaticos[(int)tipo];
-        hud_neumaticos ??= Lecturas(array_texturas_neumaticos.Length, i => TextoJuego.titulo_neumaticos + "<color=#ffff00>" + TextoNeumatico((TipoNeumatico)i) + "</color>");
-        hud_neumaticos_menu ??= Lecturas(array_texturas_neumaticos.Length, i => "<color=#ffff00>" + TextoNeumatico((TipoNeumatico)i) + "</color>");
+        hud_neumaticos ??= Lecturas(array_texturas_neumaticos.Length, i => TextoJuego.titulo_neumaticos + "<color=#ffff00>" + TextoJuego.Neumatico((TipoNeumatico)i) + "</color>");
+        hud_neumaticos_menu ??= Lecturas(array_texturas_neumaticos.Length, i => "<color=#ffff00>" + TextoJuego.Neumatico((TipoNeumatico)i) + "</color>");
         guitext_neumaticos.Text = hud_neumaticos[(int)tipo];
         guitext_neumatico_hud_menu_estrategia.Text = hud_neumaticos_menu[(int)tipo];
         guitexture_neumatico_hud_menu_estrategia.Texture = guitexture_neumatico_hud_superior_player.Texture;
@@ -323,25 +306,6 @@ public sealed class GUICarrera : Component
         for (int i = 0; i < n; i++) t[i] = texto(i);
         return t;
     }
-
-    /// <summary>The current display name of a tyre type.</summary>
-    public static string TextoNeumatico(TipoNeumatico tipo) => tipo switch
-    {
-        TipoNeumatico.asfalto_superblando => TextoJuego.info_neumaticos_asfalto_super_blandos,
-        TipoNeumatico.asfalto_blando => TextoJuego.info_neumaticos_asfalto_blandos,
-        TipoNeumatico.asfalto_medio => TextoJuego.info_neumaticos_asfalto_medios,
-        TipoNeumatico.tierra_superblando => TextoJuego.info_neumaticos_tierra_super_blandos,
-        TipoNeumatico.tierra_blando => TextoJuego.info_neumaticos_tierra_blandos,
-        TipoNeumatico.tierra_medio => TextoJuego.info_neumaticos_tierra_medios,
-        TipoNeumatico.nieve_polvo => TextoJuego.info_neumaticos_nieve_polvo,
-        TipoNeumatico.asfalto_duro => TextoJuego.info_neumaticos_asfalto_duros,
-        TipoNeumatico.asfalto_lluvia_intermedio => TextoJuego.info_neumaticos_asfalto_lluvia_intermedios,
-        TipoNeumatico.asfalto_lluvia_extrema => TextoJuego.info_neumaticos_asfalto_lluvia_extrema,
-        TipoNeumatico.tierra_duro => TextoJuego.info_neumaticos_tierra_duros,
-        TipoNeumatico.tierra_lluvia_intermedio => TextoJuego.info_neumaticos_tierra_lluvia_intermedios,
-        TipoNeumatico.tierra_lluvia_extrema => TextoJuego.info_neumaticos_tierra_lluvia_extrema,
-        _ => TextoJuego.info_neumaticos_nieve_hielo,
-    };
 
     // ------------------------------------------------------------------ weather read-outs
 
@@ -407,7 +371,7 @@ public sealed class GUICarrera : Component
     {
         if (mostrando_mensaje)
         {
-            ColocarMensajeCola(MensajeLibre(nom_p, num_p, icon_p, icon_n, duracion));
+            ColocarMensajeCola(new MensajePitStopIA(nom_p, num_p, icon_p, icon_n, duracion));
             return;
         }
         mostrando_mensaje = true;
@@ -437,36 +401,17 @@ public sealed class GUICarrera : Component
         guitexture_fondo_mensaje.SetAlpha(a);
     }
 
-    /// <summary>A queued notice, taken from those the queue has let go (they are made once, at the start).</summary>
-    private MensajePitStopIA MensajeLibre(string nom_p, int num_p, Texture2D? icon_p, Texture2D? icon_n, float duracion)
-    {
-        if (!mensajes_libres.TryPop(out var m)) return new MensajePitStopIA(nom_p, num_p, icon_p, icon_n, duracion);
-        m.nombre_piloto = nom_p;
-        m.numero_paradas = num_p;
-        m.icono_piloto = icon_p;
-        m.icono_neumatico_montado = icon_n;
-        m.duracion = duracion;
-        return m;
-    }
-
     public void ColocarMensajeCola(MensajePitStopIA msj)
     {
-        for (int i = 0; i < cola_mensajes.Length; i++)
-        {
-            if (cola_mensajes[i] != null) continue;
-            cola_mensajes[i] = msj;
-            mensajes_en_cola = true;
-            return;
-        }
+        if (mensajes_en_cola < cola_mensajes.Length) cola_mensajes[mensajes_en_cola++] = msj;
     }
 
     public void EliminarMensajeCola()
     {
-        if (cola_mensajes[0] is { } cabeza) mensajes_libres.Push(cabeza);
-        cola_mensajes[0] = null;
-        for (int i = 1; i < cola_mensajes.Length; i++) cola_mensajes[i - 1] = cola_mensajes[i];
-        cola_mensajes[^1] = null;
-        mensajes_en_cola = cola_mensajes[0] != null;
+        if (mensajes_en_cola == 0) return;
+        mensajes_en_cola--;
+        Array.Copy(cola_mensajes, 1, cola_mensajes, 0, mensajes_en_cola);
+        cola_mensajes[mensajes_en_cola] = default;
     }
 
     /// <summary>The notice starts fading out <paramref name="t"/> seconds from now.</summary>
@@ -475,29 +420,19 @@ public sealed class GUICarrera : Component
     protected override void FixedUpdate()
     {
         if (!guitext_nombre_piloto.GameObject.ActiveSelf) mostrando_mensaje = false;
-        else if (aumentar_alpha)
+        else
         {
             float a = guitext_nombre_piloto.Color.A;
-            if (a >= 1f)
+            switch (FundidoAviso.Avanzar(ref aumentar_alpha, ref disminuir_alpha, ref a))
             {
-                aumentar_alpha = false;
-                DisminuirAlpha(duracion_mensaje);
-            }
-            else AlphaAviso(a + 0.02f);
-        }
-        else if (disminuir_alpha)
-        {
-            float a = guitext_nombre_piloto.Color.A - 0.01f;
-            AlphaAviso(a);
-            if (a <= 0f)
-            {
-                disminuir_alpha = false;
-                DesactivarMensajePitStop();
+                case FundidoAviso.Paso.Opaco: DisminuirAlpha(duracion_mensaje); break;
+                case FundidoAviso.Paso.Cambia: AlphaAviso(a); break;
+                case FundidoAviso.Paso.Apagado: AlphaAviso(a); DesactivarMensajePitStop(); break;
             }
         }
-        if (mensajes_en_cola && !mostrando_mensaje)
+        if (mensajes_en_cola > 0 && !mostrando_mensaje)
         {
-            var m = cola_mensajes[0]!;
+            var m = cola_mensajes[0];
             MostrarNuevoMensajePitStopIA(m.nombre_piloto, m.numero_paradas, m.icono_piloto, m.icono_neumatico_montado, m.duracion);
             EliminarMensajeCola();
         }

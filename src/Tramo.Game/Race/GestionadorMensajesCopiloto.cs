@@ -65,27 +65,18 @@ public sealed class GestionadorMensajesCopiloto : Component
     protected override void FixedUpdate()
     {
         if (!mensaje.GameObject.ActiveSelf) mostrando_mensaje = false;
-        else if (aumentar_alpha)
+        else
         {
             float a = mensaje.Color.A;
-            if (a >= 1f)
+            var paso = FundidoAviso.Avanzar(ref aumentar_alpha, ref disminuir_alpha, ref a);
+            if (paso == FundidoAviso.Paso.Opaco) DisminuirAlpha(duracion_mensaje);
+            else if (paso != FundidoAviso.Paso.Quieto)
             {
-                aumentar_alpha = false;
-                DisminuirAlpha(duracion_mensaje);
+                mensaje.SetAlpha(a);
+                icono_mensaje.SetAlpha(a);
             }
-            else
+            if (paso == FundidoAviso.Paso.Apagado)
             {
-                mensaje.SetAlpha(a + 0.02f);
-                icono_mensaje.SetAlpha(mensaje.Color.A);
-            }
-        }
-        else if (disminuir_alpha)
-        {
-            mensaje.SetAlpha(mensaje.Color.A - 0.01f);
-            icono_mensaje.SetAlpha(mensaje.Color.A);
-            if (mensaje.Color.A <= 0f)
-            {
-                disminuir_alpha = false;
                 mensaje.GameObject.SetActive(false);
                 icono_mensaje.GameObject.SetActive(false);
                 icono_atencion.GameObject.SetActive(false);

@@ -84,7 +84,7 @@ public static class EscenaAvancesTecnologicos
             adquirir[i] = p.Posicionador.texto_boton_contratar!;
             titulos[i] = p.Posicionador.texto_titulo_avance!;
         }
-        var carrusel = Carrusel(gui, y0);
+        var carrusel = D.Carrusel<GestionCarrouselAvancesTecnologicos>(gui, XPrimera, 3 * AnchoTarjeta + 2 * Hueco, y0, AltoTarjeta, 3, 0.012f, 0.024f);
         carrusel.array_scripts_posicionadores_panel_menu = paneles;
 
         var panel = KitPanelInformacion.Construir(guiGo, info.GameObject, sonidos.Click);
@@ -203,27 +203,5 @@ public static class EscenaAvancesTecnologicos
             grupo_panel = i / 3,
         });
         return new TarjetaConstruida(pos, grupo.GameObject, completada.GameObject);
-    }
-
-    private static GestionCarrouselAvancesTecnologicos Carrusel(Transform gui, float y0)
-    {
-        const float flecha = 0.05f;
-        float yFlecha = D.Y(y0 + AltoTarjeta * 0.5f - flecha * 0.5f);
-        float derecha = XPrimera + 3 * AnchoTarjeta + 2 * Hueco;
-        var izq = K.Imagen("BotonIzquierda", gui, IconosUi.FlechaIzquierda(), XPrimera - flecha - 0.012f, yFlecha, flecha, flecha, K.Capas.Boton);
-        var der = K.Imagen("BotonDerecha", gui, IconosUi.FlechaDerecha(), derecha + 0.012f, yFlecha, flecha, flecha, K.Capas.Boton);
-        var zona = K.Imagen("ZonaTouchCarrousel", gui, TexturasUi.Transparente(), XPrimera, D.Y(y0), derecha - XPrimera, AltoTarjeta, K.Capas.Fondo + 1);
-        var puntos = new GuiTexture[3];
-        const float punto = 0.012f, paso = 0.022f;
-        float x = 0.5f - paso - punto * 0.5f;
-        for (int p = 0; p < 3; p++)
-            puntos[p] = K.Imagen("IndicadorCarrousel" + p, gui, TexturasUi.Punto(), x + p * paso, D.Y(MathF.Max(0.006f, y0 - 0.024f)), punto, punto, K.Capas.Boton);
-        return new GameObject("GestionCarrouselAvancesTecnologicos").AddComponent(new GestionCarrouselAvancesTecnologicos
-        {
-            array_indicadores_carrousel = puntos,
-            zona_touch_carrousel = zona,
-            boton_derecha = der,
-            boton_izquierda = izq,
-        });
     }
 }

@@ -47,37 +47,14 @@ public static class EscenaConfiguracionManager
         float hueco = (bajoNombres - margen - (altoColores + altoIconos) * w) * 0.5f;
         float yPanelIconos = margen / h, yPanelColores = (margen + altoIconos * w + hueco) / h;
 
-        // Paint: ten swatches, each under its selection border.
+        // Paint: ten swatches; emblems: eight.
         var liveries = ArteCoches.ColoresHud();
-        float yColores = yPanelColores + 0.022f * w / h;
-        K.Caja("FondoPanelColores", gui, EstiloCaja.Panel, XPanel, yPanelColores, AnchoPanel, altoColores, K.Capas.Panel, "FondoPanel");
-        var bordesColores = new GuiTexture[liveries.Length];
-        var muestras = new GuiTexture[liveries.Length];
-        const float lado = 0.036f, pasoColor = 0.0445f;
-        float x0Colores = XPanel + (AnchoPanel - (pasoColor * (liveries.Length - 1) + lado)) * 0.5f;
-        for (int i = 0; i < liveries.Length; i++)
-        {
-            float x = x0Colores + pasoColor * i;
-            muestras[i] = K.Imagen($"MuestraColor_{i}", gui, ArteMenus.Muestra(), x, yColores, lado, lado, K.Capas.Boton, liveries[i].WithAlpha(0.5f));
-            bordesColores[i] = K.Caja($"BordeSeleccionColor_{i}", gui, EstiloCaja.Seleccion, x - 0.004f, yColores - 0.004f * w / h,
-                lado + 0.008f, lado + 0.008f, K.Capas.Icono);
-        }
-
-        // Emblems: eight, each under its selection border.
+        const float lado = 0.036f, ladoIcono = 0.046f;
+        var (muestras, bordesColores, x0Colores, yColores) = Fila(gui, "FondoPanelColores", "BordeSeleccionColor_", yPanelColores, altoColores, liveries.Length, lado, 0.0445f,
+            (i, x, y) => K.Imagen($"MuestraColor_{i}", gui, ArteMenus.Muestra(), x, y, lado, lado, K.Capas.Boton, liveries[i].WithAlpha(0.5f)));
         var emblemas = ArteMenus.IconosEquipo;
-        float yIconos = yPanelIconos + 0.022f * w / h;
-        K.Caja("FondoPanelIconos", gui, EstiloCaja.Panel, XPanel, yPanelIconos, AnchoPanel, altoIconos, K.Capas.Panel, "FondoPanel");
-        var bordesIconos = new GuiTexture[emblemas.Length];
-        var iconos = new GuiTexture[emblemas.Length];
-        const float ladoIcono = 0.046f, pasoIcono = 0.055f;
-        float x0Iconos = XPanel + (AnchoPanel - (pasoIcono * (emblemas.Length - 1) + ladoIcono)) * 0.5f;
-        for (int i = 0; i < emblemas.Length; i++)
-        {
-            float x = x0Iconos + pasoIcono * i;
-            iconos[i] = K.Imagen($"IconoEquipo_{i}", gui, emblemas[i], x, yIconos, ladoIcono, ladoIcono, K.Capas.Boton);
-            bordesIconos[i] = K.Caja($"BordeSeleccionIcono_{i}", gui, EstiloCaja.Seleccion, x - 0.004f, yIconos - 0.004f * w / h,
-                ladoIcono + 0.008f, ladoIcono + 0.008f, K.Capas.Icono);
-        }
+        var (iconos, bordesIconos, x0Iconos, yIconos) = Fila(gui, "FondoPanelIconos", "BordeSeleccionIcono_", yPanelIconos, altoIconos, emblemas.Length, ladoIcono, 0.055f,
+            (i, x, y) => K.Imagen($"IconoEquipo_{i}", gui, emblemas[i], x, y, ladoIcono, ladoIcono, K.Capas.Boton));
 
         // The stored paint and emblem, each marked by an amber bar under it.
         var acento = new Color(Paleta.Acento.R * 0.5f, Paleta.Acento.G * 0.5f, Paleta.Acento.B * 0.5f, 0.5f);
@@ -116,6 +93,29 @@ public static class EscenaConfiguracionManager
         K.ImagenEnFondo("Lapiz" + nombre, gui, ArteMenus.Lapiz(), boton, XPanel + 0.07f + 0.38f - 0.042f, 0.03f, 0.03f, K.Capas.Icono);
         var texto = K.Rotulo("TextoNombre" + nombre, gui, boton, XPanel + 0.07f + 0.17f, "", 0.02f, K.Capas.Rotulo, Paleta.Resaltado);
         return (boton, texto);
+    }
+
+    /// <summary>
+    /// A panel holding a centred row of <paramref name="n"/> square choices, <paramref name="paso"/>
+    /// apart, each made by <paramref name="opcion"/> (index, x, y) under its selection border.
+    /// Returns the choices, their borders and where the row starts.
+    /// </summary>
+    private static (GuiTexture[] opciones, GuiTexture[] bordes, float x0, float y) Fila(Transform gui, string panel, string borde, float yPanel, float alto,
+        int n, float lado, float paso, Func<int, float, float, GuiTexture> opcion)
+    {
+        float w = Screen.Width, h = Screen.Height;
+        float y = yPanel + 0.022f * w / h;
+        K.Caja(panel, gui, EstiloCaja.Panel, XPanel, yPanel, AnchoPanel, alto, K.Capas.Panel, "FondoPanel");
+        var opciones = new GuiTexture[n];
+        var bordes = new GuiTexture[n];
+        float x0 = XPanel + (AnchoPanel - (paso * (n - 1) + lado)) * 0.5f;
+        for (int i = 0; i < n; i++)
+        {
+            float x = x0 + paso * i;
+            opciones[i] = opcion(i, x, y);
+            bordes[i] = K.Caja(borde + i, gui, EstiloCaja.Seleccion, x - 0.004f, y - 0.004f * w / h, lado + 0.008f, lado + 0.008f, K.Capas.Icono);
+        }
+        return (opciones, bordes, x0, y);
     }
 
     /// <summary>The studio behind the screen: a dark floor, a turning stand and the dressed car on it.</summary>

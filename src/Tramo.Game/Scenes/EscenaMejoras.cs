@@ -108,7 +108,8 @@ public static class EscenaMejoras
             descripciones[i] = p.Posicionador.texto_subtitulo!;
             adquirir[i] = p.Posicionador.texto_boton_comprar_mejora!;
         }
-        var carrusel = Carrusel(gui, y0);
+        // The arrows at the panel's sides, the swipe zone over it and the five page dots under it.
+        var carrusel = D.Carrusel<GestionCarrouselMejoraCoche>(gui, XPanel, AnchoPanel, y0, AltoPanel, 5, 0.008f, 0.026f);
         carrusel.array_scripts_posicionadores_panel_menu = paneles;
 
         var panel = KitPanelInformacion.Construir(guiGo, null, sonidos.Click);
@@ -254,27 +255,5 @@ public static class EscenaMejoras
             grupo_panel = i,
         });
         return new PanelConstruido(pos, grupo.GameObject, grupoBoton.GameObject, completada.GameObject, boton);
-    }
-
-    /// <summary>The arrows at the panel's sides, the swipe zone over it and the five page dots under it.</summary>
-    private static GestionCarrouselMejoraCoche Carrusel(Transform gui, float y0)
-    {
-        const float flecha = 0.05f;
-        float yFlecha = D.Y(y0 + AltoPanel * 0.5f - flecha * 0.5f);
-        var izquierda = K.Imagen("BotonIzquierda", gui, IconosUi.FlechaIzquierda(), XPanel - flecha - 0.008f, yFlecha, flecha, flecha, K.Capas.Boton);
-        var derecha = K.Imagen("BotonDerecha", gui, IconosUi.FlechaDerecha(), XPanel + AnchoPanel + 0.008f, yFlecha, flecha, flecha, K.Capas.Boton);
-        var zona = K.Imagen("ZonaTouchCarrousel", gui, TexturasUi.Transparente(), XPanel, D.Y(y0), AnchoPanel, AltoPanel, K.Capas.Fondo + 1);
-        var puntos = new GuiTexture[5];
-        const float punto = 0.012f, paso = 0.022f;
-        float x = XPanel + AnchoPanel * 0.5f - paso * 2f - punto * 0.5f;
-        for (int p = 0; p < 5; p++)
-            puntos[p] = K.Imagen("IndicadorCarrousel" + p, gui, TexturasUi.Punto(), x + p * paso, D.Y(MathF.Max(0.006f, y0 - 0.026f)), punto, punto, K.Capas.Boton);
-        return new GameObject("GestionCarrouselMejoraCoche").AddComponent(new GestionCarrouselMejoraCoche
-        {
-            array_indicadores_carrousel = puntos,
-            zona_touch_carrousel = zona,
-            boton_derecha = derecha,
-            boton_izquierda = izquierda,
-        });
     }
 }

@@ -8,9 +8,10 @@ using K = Tramo.Game.Gui.KitPantalla;
 namespace Tramo.Game.Scenes;
 
 /// <summary>
-/// What the car development screens share: the performance panel, a captioned button in the
-/// top bar, the round information button and the screens' sounds. Sizes are fractions of the
-/// screen width; heights above the bottom edge are in widths too (see <see cref="Y"/>).
+/// What the car development screens share: the performance panel, the card carousels' arrows,
+/// swipe zone and page dots, a captioned button in the top bar, the round information button and
+/// the screens' sounds. Sizes are fractions of the screen width; heights above the bottom edge
+/// are in widths too (see <see cref="Y"/>).
 /// </summary>
 public static class KitDesarrolloCoche
 {
@@ -33,6 +34,33 @@ public static class KitDesarrolloCoche
     {
         var go = new GameObject("Sonidos");
         return new Sonidos(K.Sonido(go, SonidosUi.Click()), K.Sonido(go, SonidosUi.Deslizamiento()), K.Sonido(go, SonidosCoche.CompraMejora()));
+    }
+
+    /// <summary>
+    /// A card carousel's controls: the arrows either side of the strip of cards, halfway up and
+    /// <paramref name="margen"/> off its edges, the swipe zone over it and a dot a page, centred
+    /// under it and <paramref name="bajoPuntos"/> below its bottom.
+    /// </summary>
+    public static T Carrusel<T>(Transform gui, float x, float ancho, float y0, float alto, int paginas, float margen, float bajoPuntos)
+        where T : GestionCarrousel, new()
+    {
+        const float flecha = 0.05f;
+        float yFlecha = Y(y0 + alto * 0.5f - flecha * 0.5f);
+        var izquierda = K.Imagen("BotonIzquierda", gui, IconosUi.FlechaIzquierda(), x - flecha - margen, yFlecha, flecha, flecha, K.Capas.Boton);
+        var derecha = K.Imagen("BotonDerecha", gui, IconosUi.FlechaDerecha(), x + ancho + margen, yFlecha, flecha, flecha, K.Capas.Boton);
+        var zona = K.Imagen("ZonaTouchCarrousel", gui, TexturasUi.Transparente(), x, Y(y0), ancho, alto, K.Capas.Fondo + 1);
+        var puntos = new GuiTexture[paginas];
+        const float punto = 0.012f, paso = 0.022f;
+        float xPuntos = x + ancho * 0.5f - paso * (paginas - 1) * 0.5f - punto * 0.5f;
+        for (int p = 0; p < paginas; p++)
+            puntos[p] = K.Imagen("IndicadorCarrousel" + p, gui, TexturasUi.Punto(), xPuntos + p * paso, Y(MathF.Max(0.006f, y0 - bajoPuntos)), punto, punto, K.Capas.Boton);
+        return new GameObject(typeof(T).Name).AddComponent(new T
+        {
+            array_indicadores_carrousel = puntos,
+            zona_touch_carrousel = zona,
+            boton_derecha = derecha,
+            boton_izquierda = izquierda,
+        });
     }
 
     /// <summary>A round button of the top bar with its icon on it (the icon is a child: it hides with the button).</summary>

@@ -12,7 +12,7 @@ namespace Tramo.Game.Scenes;
 /// </summary>
 internal static class StageLook
 {
-    public static void Crear(StageScene.Coches coches, ClimaCarrera clima, Material carretera)
+    public static void Crear(StageScene.Coches coches, ClimaCarrera clima, (Material carretera, Material arcenes) pista)
     {
         var salpicaduras = new ParticleEmitter[coches.objetos.Length];
         var sombra = ArteEscenario.MaterialSombra(0.55f);
@@ -35,7 +35,7 @@ internal static class StageLook
         o.AddComponent(new GestionadorTransparenciaCoches { array_coches = coches.objetos, array_materiales_coches = coches.materiales });
         o.AddComponent(new EfectoPistaMojada
         {
-            script_clima_carrera = clima, material_carretera = carretera, array_coches = coches.coches, array_salpicaduras = salpicaduras,
+            script_clima_carrera = clima, material_carretera = pista.carretera, material_arcenes = pista.arcenes, array_coches = coches.coches, array_salpicaduras = salpicaduras,
         });
     }
 

@@ -53,7 +53,7 @@ public static class StageScene
         var coches = CrearCoches();
         var waypoints = CrearWaypoints(datos, hijosInvertidos, out var objetosWaypoints);
         var camara = CrearCamara(datos);
-        var carretera = StageScenery.Crear(datos);
+        var pista = StageScenery.Crear(datos);
         StageEntorno.Crear(datos, objetosWaypoints);
 
         var hud = new StageHud();
@@ -140,7 +140,7 @@ public static class StageScene
             else o.AddComponent(coche.script_estrategia_ia!);
         }
         StageControls.Crear();
-        StageLook.Crear(coches, clima, carretera);
+        StageLook.Crear(coches, clima, pista);
         _ = waypoints;
         _ = camara;
     }

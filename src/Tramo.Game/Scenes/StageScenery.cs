@@ -15,8 +15,8 @@ internal static class StageScenery
 {
     internal const float AnchoCarretera = 11f;
 
-    /// <summary>Builds the stage's ground, road and roadside; returns the road's material (the rain darkens it).</summary>
-    public static Material Crear(StageData d)
+    /// <summary>Builds the stage's ground, road and roadside; returns the materials of the road and its verges (the rain darkens both).</summary>
+    public static (Material carretera, Material arcenes) Crear(StageData d)
     {
         // Drawing order matters to the window: what stands on the ground (the carriageway, the
         // forest belt, the hills) draws first, so the ground is never shaded under it; the
@@ -25,8 +25,8 @@ internal static class StageScenery
         var carretera = CrearCarretera(d, camino);
         CrearEscenario(d);
         CrearSuelo(d, camino);
-        CrearArcenes(d, camino, carretera);
-        return carretera;
+        var arcenes = CrearArcenes(d, camino, carretera);
+        return (carretera, arcenes);
     }
 
     /// <summary>The road's centre line: the start straight, the route and a run-out, smoothed twice.</summary>
@@ -128,16 +128,16 @@ internal static class StageScenery
     /// <summary>
     /// The verges either side of the carriageway, fading into the ground they are drawn over
     /// (their texture is solid in its middle, where both meet the carriageway, and clear at its
-    /// edges). They keep the road's colour, so rain darkens them with it.
+    /// edges). They start in the road's colour, and the rain darkens both alike.
     /// </summary>
-    private static void CrearArcenes(StageData d, List<Vector3> camino, Material carretera)
+    private static Material CrearArcenes(StageData d, List<Vector3> camino, Material carretera)
     {
         float dentro = AnchoCarretera * 0.5f, fuera = dentro / (1f - 2f * ArteEscenario.ParteArcen);
         var mesh = new Mesh("arcenes_" + d.Etapa, () => Cinta(camino, [(-fuera, -dentro, 0f, 0.5f), (dentro, fuera, 0.5f, 1f)]));
         var arcenes = new GameObject("Arcenes");
         var material = new Material(carretera.Color, ArteEscenario.Arcen(d.Rally, d.Terreno));
         arcenes.AddComponent(new MeshRenderer { Mesh = mesh, SharedMaterial = material, CastShadows = false, ReceiveShadows = false });
-        arcenes.AddComponent(new ColorArcenes { carretera = carretera, arcenes = material });
+        return material;
     }
 
     /// <summary>
@@ -175,8 +175,7 @@ internal static class StageScenery
     /// <summary>The roadside of one stretch of road (about a kilometre), one mesh per material.</summary>
     private sealed class Tramo
     {
-        public readonly Malla publicoA = new(), publicoB = new();
-        public readonly Malla estructuras = new(), pancartas = new(), balizas = new(), follaje = new(), troncos = new();
+        public readonly Malla publico = new(), estructuras = new(), pancartas = new(), balizas = new(), follaje = new(), troncos = new();
         public Vector3 min = new(float.MaxValue), max = new(float.MinValue);
 
         public void Incluir(Vector3 p)
@@ -235,12 +234,12 @@ internal static class StageScenery
         var t0 = TramoDe(0);
         var dir0 = Vector3.Normalize(pts[0] - d.PuntoInicio);
         ArteEstructuras.Arco(t0.estructuras, t0.pancartas, d.PuntoInicio + dir0 * 8f, dir0, TipoArco.Salida);
-        Publico(t0.publicoA, t0.publicoB, d.PuntoInicio + dir0 * 14f, new Vector3(dir0.Z, 0, -dir0.X), dir0, rnd, 12);
+        Publico(t0.publico, d.PuntoInicio + dir0 * 14f, new Vector3(dir0.Z, 0, -dir0.X), dir0, rnd, 12);
         var tf = TramoDe(n - 1);
         var dirFin = Vector3.Normalize(pts[n - 1] - pts[n - 2]);
         ArteEstructuras.Arco(tf.estructuras, tf.pancartas, pts[n - 1], dirFin, TipoArco.Meta);
-        Publico(tf.publicoA, tf.publicoB, pts[n - 1] - dirFin * 8f, new Vector3(dirFin.Z, 0, -dirFin.X), dirFin, rnd, 18);
-        Publico(tf.publicoA, tf.publicoB, pts[n - 1] - dirFin * 8f, -new Vector3(dirFin.Z, 0, -dirFin.X), dirFin, rnd, 18);
+        Publico(tf.publico, pts[n - 1] - dirFin * 8f, new Vector3(dirFin.Z, 0, -dirFin.X), dirFin, rnd, 18);
+        Publico(tf.publico, pts[n - 1] - dirFin * 8f, -new Vector3(dirFin.Z, 0, -dirFin.X), dirFin, rnd, 18);
 
         // Hills away from the road.
         for (int k = 0, intentos = 0; k < 22 && intentos < 200; intentos++)
@@ -271,8 +270,7 @@ internal static class StageScenery
             var entorno = new Malla();
             entorno.Anadir(t.follaje, pais.Follaje);
             entorno.Anadir(t.troncos, pais.Tronco);
-            entorno.Anadir(t.publicoA, Color.White);
-            entorno.Anadir(t.publicoB, Color.White);
+            entorno.Anadir(t.publico, Color.White);
             entorno.Anadir(t.estructuras, new Color(0.75f, 0.76f, 0.78f));
             entorno.Anadir(t.balizas, new Color(0.95f, 0.45f, 0.1f));
             Anadir(Parte(o, "Entorno", entorno, Color.White, cerrada: true));
@@ -310,7 +308,7 @@ internal static class StageScenery
         return false;
     }
 
-    private static void Publico(Malla a, Malla b, Vector3 punto, Vector3 lado, Vector3 dir, StageData.Aleatorio rnd, int cuantos)
+    private static void Publico(Malla m, Vector3 punto, Vector3 lado, Vector3 dir, StageData.Aleatorio rnd, int cuantos)
     {
         for (int k = 0; k < cuantos; k++)
         {
@@ -318,21 +316,8 @@ internal static class StageScenery
             p.Y = 0;
             // Each faces the road, a little turned towards where the cars come from.
             var mira = Vector3.Normalize(-lado + dir * rnd.Rango(-0.6f, 0.3f));
-            ArteEstructuras.Persona(k % 2 == 0 ? a : b, p, mira, rnd.Rango(1.55f, 1.9f), rnd.Entero(0, 1000));
+            ArteEstructuras.Persona(m, p, mira, rnd.Rango(1.55f, 1.9f), rnd.Entero(0, 1000));
         }
-    }
-}
-
-/// <summary>The verges draw a texture of their own but take the road's colour, which rain changes.</summary>
-internal sealed class ColorArcenes : Component
-{
-    public Material carretera = null!;
-    public Material arcenes = null!;
-
-    protected override void LateUpdate()
-    {
-        var c = carretera.Color;
-        if (arcenes.Color != c) arcenes.Color = c;
     }
 }
 

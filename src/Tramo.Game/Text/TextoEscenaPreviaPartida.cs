@@ -50,23 +50,13 @@ public sealed class TextoEscenaPreviaPartida : TextoMenuEstrategia
 
     public void EstablecerHUDConduccionSeleccionada()
     {
-        switch ((int)VariablesGlobales.conduccion_seleccionada)
-        {
-            case 0: texto_conduccion_seleccionada = TextoJuego.info_mapa_motor_conservador; break;
-            case 1: texto_conduccion_seleccionada = TextoJuego.info_mapa_motor_equilibrado; break;
-            case 2: texto_conduccion_seleccionada = TextoJuego.info_mapa_motor_agresivo; break;
-        }
+        if (TextoJuego.MapaMotor((TipoMapaMotor)VariablesGlobales.conduccion_seleccionada) is { } texto) texto_conduccion_seleccionada = texto;
         guitext_conduccion.Text = TextoJuego.titulo_mapa_motor + InicioResaltado + texto_conduccion_seleccionada + FinResaltado;
     }
 
     public void EstablecerHUDReglajesSeleccionado()
     {
-        switch ((int)VariablesGlobales.reglajes_transmision_seleccionados)
-        {
-            case 0: texto_reglajes_seleccionados = TextoJuego.info_reglajes_transmision_rectas; break;
-            case 1: texto_reglajes_seleccionados = TextoJuego.info_reglajes_transmision_equilibrado; break;
-            case 2: texto_reglajes_seleccionados = TextoJuego.info_reglajes_transmision_curvas; break;
-        }
+        if (TextoJuego.ReglajesTransmision((TipoReglajesTransmision)VariablesGlobales.reglajes_transmision_seleccionados) is { } texto) texto_reglajes_seleccionados = texto;
         guitext_reglajes.Text = TextoJuego.titulo_reglajes + InicioResaltado + texto_reglajes_seleccionados + FinResaltado;
     }
 

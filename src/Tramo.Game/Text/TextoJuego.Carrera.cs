@@ -1,3 +1,5 @@
+using Tramo.Game.State;
+
 namespace Tramo.Game.Text;
 
 // Stage scenes: strategy menu, race display and co-driver warnings.
@@ -127,6 +129,43 @@ public static partial class TextoJuego
     public static string info_neumaticos_nieve_hielo { get; private set; } = "";
     public static string neumaticos_mal_estado { get; private set; } = "";
     public static string poca_gasolina { get; private set; } = "";
+
+    /// <summary>The current name of an engine map, as the pre-race screen and the race display show it; null for none of the three.</summary>
+    public static string? MapaMotor(TipoMapaMotor mapa) => mapa switch
+    {
+        TipoMapaMotor.conservador => info_mapa_motor_conservador,
+        TipoMapaMotor.equilibrado => info_mapa_motor_equilibrado,
+        TipoMapaMotor.apretar => info_mapa_motor_agresivo,
+        _ => null,
+    };
+
+    /// <summary>The current name of a gearing set-up, as the pre-race screen and the race display show it; null for none of the three.</summary>
+    public static string? ReglajesTransmision(TipoReglajesTransmision reglajes) => reglajes switch
+    {
+        TipoReglajesTransmision.recta => info_reglajes_transmision_rectas,
+        TipoReglajesTransmision.equilibrado => info_reglajes_transmision_equilibrado,
+        TipoReglajesTransmision.curvas => info_reglajes_transmision_curvas,
+        _ => null,
+    };
+
+    /// <summary>The current name of a tyre type, as the race display shows it.</summary>
+    public static string Neumatico(TipoNeumatico tipo) => tipo switch
+    {
+        TipoNeumatico.asfalto_superblando => info_neumaticos_asfalto_super_blandos,
+        TipoNeumatico.asfalto_blando => info_neumaticos_asfalto_blandos,
+        TipoNeumatico.asfalto_medio => info_neumaticos_asfalto_medios,
+        TipoNeumatico.tierra_superblando => info_neumaticos_tierra_super_blandos,
+        TipoNeumatico.tierra_blando => info_neumaticos_tierra_blandos,
+        TipoNeumatico.tierra_medio => info_neumaticos_tierra_medios,
+        TipoNeumatico.nieve_polvo => info_neumaticos_nieve_polvo,
+        TipoNeumatico.asfalto_duro => info_neumaticos_asfalto_duros,
+        TipoNeumatico.asfalto_lluvia_intermedio => info_neumaticos_asfalto_lluvia_intermedios,
+        TipoNeumatico.asfalto_lluvia_extrema => info_neumaticos_asfalto_lluvia_extrema,
+        TipoNeumatico.tierra_duro => info_neumaticos_tierra_duros,
+        TipoNeumatico.tierra_lluvia_intermedio => info_neumaticos_tierra_lluvia_intermedios,
+        TipoNeumatico.tierra_lluvia_extrema => info_neumaticos_tierra_lluvia_extrema,
+        _ => info_neumaticos_nieve_hielo,
+    };
 
     private static void AplicarCarrera(int i)
     {

@@ -17,8 +17,7 @@ public class HUDCarreraTests
         // Before the start no computer car stops, so every notice here is the test's.
         for (int i = 0; i < 11; i++) gui.MostrarNuevoMensajePitStopIA("Piloto" + i, i, null, null, 0.05f);
         Assert.Equal("Piloto0", gui.guitext_nombre_piloto.Text);
-        Assert.Equal(9, gui.cola_mensajes.Length);
-        Assert.Equal(Enumerable.Range(1, 9).Select(i => "Piloto" + i), gui.cola_mensajes.Select(m => m!.nombre_piloto));
+        Assert.Equal(Enumerable.Range(1, 9).Select(i => "Piloto" + i), gui.MensajesEnCola.ToArray().Select(m => m.nombre_piloto));
 
         var mostrados = new List<string> { gui.guitext_nombre_piloto.Text };
         for (int frame = 0; frame < 60 * 60 && mostrados.Count < 11; frame++)
@@ -28,7 +27,7 @@ public class HUDCarreraTests
             if (gui.guitext_nombre_piloto.GameObject.ActiveSelf && texto != mostrados[^1]) mostrados.Add(texto);
         }
         Assert.Equal(Enumerable.Range(0, 10).Select(i => "Piloto" + i), mostrados);
-        Assert.All(gui.cola_mensajes, m => Assert.Null(m));
+        Assert.Equal(0, gui.MensajesEnCola.Length);
     }
 
     private static T Uno<T>() where T : Component => World.Current!.FindObjectsOfType<T>().Single();
