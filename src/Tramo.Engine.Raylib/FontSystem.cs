@@ -201,13 +201,17 @@ internal sealed class FontSystem : IFontMetrics, IDisposable
     {
         texture = default;
         if (page.Format != PixelFormat.UncompressedGrayAlpha) return false;
-        var coverage = new byte[usedW * usedH];
-        var src = (byte*)page.Data;
-        for (int y = 0; y < usedH; y++)
-            for (int x = 0; x < usedW; x++)
-                coverage[y * usedW + x] = src[(y * page.Width + x) * 2 + 1];
-        fixed (byte* c = coverage)
-            return CoverageTexture.TryLoad(c, usedW, usedH, out texture);
+        // Outside the managed heap, like the font file: a size rasterised mid-race adds nothing to it.
+        var coverage = (byte*)NativeMemory.Alloc((nuint)(usedW * usedH));
+        try
+        {
+            var src = (byte*)page.Data;
+            for (int y = 0; y < usedH; y++)
+                for (int x = 0; x < usedW; x++)
+                    coverage[y * usedW + x] = src[(y * page.Width + x) * 2 + 1];
+            return CoverageTexture.TryLoad(coverage, usedW, usedH, out texture);
+        }
+        finally { NativeMemory.Free(coverage); }
     }
 
     /// <summary>
