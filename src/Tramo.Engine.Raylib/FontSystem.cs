@@ -108,8 +108,13 @@ internal sealed class FontSystem : IFontMetrics, IDisposable
     /// <summary>Rasterises the glyphs of a font size now (a scene's load), so its first text of that size does not.</summary>
     public void Prepare(int fontSize)
     {
-        if (fontSize > 0) FontFor(fontSize, out _, out _);
+        if (fontSize <= 0) return;
+        preparing = true;
+        try { FontFor(fontSize, out _, out _); }
+        finally { preparing = false; }
     }
+
+    private bool preparing;
 
     private Font FontFor(int fontSize, out float drawSize, out int px)
     {
@@ -119,7 +124,17 @@ internal sealed class FontSystem : IFontMetrics, IDisposable
             return defaultFont;
         }
         px = Math.Clamp((int)MathF.Round(fontSize * pixelHeightPerEm), 1, MaxRasterSize);
-        if (!bySize.TryGetValue(px, out var e) || (e.shared && e.generation != Atlas?.Generation))
+        bool known = bySize.TryGetValue(px, out var e);
+        // A size not made with the scene is at first taken for one a text passes through (a
+        // figure that pops and shrinks back) and drawn scaled from the nearest size made; only
+        // a text that stays at it for a while has it rasterised.
+        if (!known && !preparing && !Settled(px) && Nearest(px, out var near, out int nearPx))
+        {
+            drawSize = fontSize * pixelHeightPerEm;
+            px = nearPx;
+            return near;
+        }
+        if (!known || (e.shared && e.generation != Atlas?.Generation))
         {
             // A size placed in a page that has been started again since is placed anew.
             if (e.shared) Unload(e);
@@ -129,6 +144,32 @@ internal sealed class FontSystem : IFontMetrics, IDisposable
         // Above the largest raster size the glyphs are scaled up from it.
         drawSize = MathF.Max(px, fontSize * pixelHeightPerEm);
         return e.font;
+    }
+
+    private const int SettleFrames = 30;
+    private readonly int[] askedSince = new int[MaxRasterSize + 1], askedLast = new int[MaxRasterSize + 1];
+
+    /// <summary>Whether a size not made yet has been asked for on every frame for the last half second or so.</summary>
+    private bool Settled(int px)
+    {
+        int now = Time.FrameCount;
+        if (now - askedLast[px] > 1) askedSince[px] = now;
+        askedLast[px] = now;
+        return now - askedSince[px] >= SettleFrames;
+    }
+
+    /// <summary>The smallest size made that is at least <paramref name="px"/> (drawn smaller, it stays sharp), else the largest.</summary>
+    private bool Nearest(int px, out Font font, out int nearPx)
+    {
+        nearPx = 0;
+        foreach (var (size, e) in bySize)
+        {
+            if (e.shared && e.generation != Atlas?.Generation) continue;
+            bool better = nearPx == 0 || (size >= px ? nearPx < px || size < nearPx : nearPx < px && size > nearPx);
+            if (better) nearPx = size;
+        }
+        font = nearPx > 0 ? bySize[nearPx].font : default;
+        return nearPx > 0;
     }
 
     /// <summary>

@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Reflection;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 
@@ -45,6 +47,7 @@ public sealed class RaylibHost : IDisposable
             throw new InvalidOperationException("The window could not be opened.");
         Rl.SetWindowMinSize(160, 120);
         Rl.SetExitKey(KeyboardKey.Null);
+        BindNativeCalls();
 
         audio = sound ? RaylibAudio.TryOpen() : null;
         fonts = new FontSystem(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans.ttf"));
@@ -56,6 +59,30 @@ public sealed class RaylibHost : IDisposable
         ScreenKeyboard.Reset();
         AdOverlay.Reset();
         Screen.SetSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+    }
+
+    private static bool nativeCallsBound;
+
+    /// <summary>
+    /// Binds every native call of the Raylib binding, once per process, as the first window opens
+    /// (about a tenth of a second). The runtime binds a native call, and builds the stub that
+    /// converts its arguments, the first time it is made, and each time it allocates a string
+    /// with the library's name. A call the compiler placed in a branch it had seen rarely taken
+    /// goes through that stub even when the ordinary path is bound already, so the first
+    /// see-through car of a race, or a menu's first showing, would allocate mid-frame.
+    /// </summary>
+    private static void BindNativeCalls()
+    {
+        if (nativeCallsBound) return;
+        nativeCallsBound = true;
+        foreach (var type in new[] { typeof(Rl), typeof(Rlgl) })
+            foreach (var m in type.GetMethods(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static))
+            {
+                if ((m.Attributes & MethodAttributes.PinvokeImpl) == 0) continue;
+                // A few declarations name functions this build of the library no longer has; nothing calls them.
+                try { Marshal.Prelink(m); }
+                catch (EntryPointNotFoundException) { }
+            }
     }
 
     /// <summary>Whether a window can be opened: on Linux a Wayland display is set, or an X11 display that opens.</summary>

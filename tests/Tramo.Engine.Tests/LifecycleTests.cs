@@ -280,6 +280,35 @@ public class LifecycleTests
         Assert.Equal("F U a.U R late.R a.R G", string.Join(" ", log));
     }
 
+    [Fact]
+    public void A_big_menu_first_shown_mid_scene_joins_the_frame_without_allocating()
+    {
+        using var host = new HeadlessHost();
+        GameObject menu = null!;
+        var items = new List<Ticker>();
+        host.RegisterScene("A", () =>
+        {
+            for (int i = 0; i < 20; i++) new GameObject("shown").AddComponent(new Ticker());
+            menu = new GameObject("menu");
+            for (int i = 0; i < 300; i++) items.Add(new GameObject("item", menu.Transform).AddComponent(new Ticker()));
+            menu.SetActive(false);
+        });
+        host.LoadScene("A");
+        host.RunFrames(3);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        menu.SetActive(true);
+        host.RunFrames(2);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.All(items, t => Assert.Equal(2, t.Ticks));
+    }
+
+    private sealed class Ticker : Component
+    {
+        public int Ticks;
+        protected internal override void Update() => Ticks++;
+    }
+
     private class Base : Component
     {
         public List<string> Log = null!;

@@ -93,6 +93,19 @@ public class ScreenGuiTests
     }
 
     [Fact]
+    public void A_text_laid_out_empty_takes_its_first_value_without_allocating()
+    {
+        // As a hidden timer or notice: laid out empty when its scene loads, given a value when it shows.
+        var t = new GuiText { FontSize = 20 };
+        _ = t.Layout;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        t.SetText("<color=#ffff00>P3</color> 1:02".AsSpan());
+        _ = t.Layout;
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(2, t.Layout.Runs.Count);
+    }
+
+    [Fact]
     public void Text_set_from_characters_reads_back_and_an_equal_or_changing_value_allocates_nothing()
     {
         var t = new GuiText { Text = "Tiempo: <color=#ffff00>00:00</color>", FontSize = 20 };

@@ -449,6 +449,44 @@ public class WindowTests
     }
 
     [WindowFact]
+    public void A_native_call_first_made_mid_race_allocates_nothing()
+    {
+        using var host = new RaylibHost(PreferenceStore.InMemory(), 320, 180, sound: false) { UseMouse = false, Uncapped = true };
+        host.RunFrame();
+        // Calls nothing in the program makes: bound as the window opened, they cost no bytes the first time.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _ = Raylib_cs.Rlgl.GetFramebufferWidth();
+        _ = Raylib_cs.Raylib.IsWindowFocused();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [WindowFact]
+    public void A_text_passing_through_sizes_draws_without_bytes_and_one_resting_at_a_new_size_gets_its_own_glyphs()
+    {
+        GuiText figura = null!;
+        using var host = new RaylibHost(PreferenceStore.InMemory(), 320, 180, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f };
+        host.World.RegisterScene("A", () => figura = new GameObject("money").AddComponent(new GuiText { Text = "$ 1.250", FontSize = 18 }));
+        host.World.LoadScene("A");
+        for (int i = 0; i < 3; i++) host.RunFrame();
+        int Sizes() => int.Parse(System.Text.RegularExpressions.Regex.Match(host.DescribeUploads(), @"glyph pages: (\d+) size").Groups[1].Value);
+        int made = Sizes();
+
+        // A pop: three times the size, shrinking back a pixel a frame.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int size = 54; size >= 18; size--)
+        {
+            figura.FontSize = size;
+            host.RunFrame();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(made, Sizes());
+
+        figura.FontSize = 33;
+        for (int i = 0; i < 40; i++) host.RunFrame();
+        Assert.Equal(made + 1, Sizes());
+    }
+
+    [WindowFact]
     public void The_window_counts_what_its_frame_drew()
     {
         using var host = new RaylibHost(PreferenceStore.InMemory(), 320, 180, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f };

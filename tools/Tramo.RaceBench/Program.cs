@@ -19,12 +19,16 @@ public static class Program
     private const string Usage = """
         Tramo.RaceBench: races a stage and prints how fast it runs.
 
-        usage: Tramo.RaceBench [scene] [--speed N] [--rain] [--window [frames]] [--shot F:FILE.png] [--stages]
-          scene         a stage scene name (default EscenaJuego_0)
+        usage: Tramo.RaceBench [scene] [--speed N] [--rain] [--window [frames] | --whole] [--shot F:FILE.png] [--stages]
+          scene         a stage scene name (default EscenaJuego_0); with --window, any other screen of the
+                        game too (EscenaMenuPrincipal, EscenaPreviaPartida, ...), whose frames it measures
           --speed N     time scale of the race, 1 to 3 (default 3)
           --rain        the stage starts in rain
           --window [F]  run F frames (default 1200) in the window instead and time its work,
                         then list what the window holds: textures, meshes, glyph pages
+          --whole       in the window, race the stage from its first frame to the result screen
+                        (start lights, checkpoint menus, a pit stop, the finish and its standings) and
+                        print the bytes allocated per frame over all of it, and which frames allocated
           --shot F:FILE in the window, save a screenshot when measured frame F is drawn
                         (saving it raises the peak working set: measure memory without one)
           --hide NAME   in the window, deactivate the object NAME after loading (to see what the drawing costs)
@@ -36,6 +40,7 @@ public static class Program
         string escena = "EscenaJuego_0";
         float velocidad = 3f;
         int ventana = -1;
+        bool entera = false;
         var capturas = new List<(int frame, string path)>();
         var ocultos = new List<string>();
         for (int i = 0; i < args.Length; i++)
@@ -44,6 +49,7 @@ public static class Program
             {
                 case "-h" or "--help": Console.WriteLine(Usage); return 0;
                 case "--stages": return Etapas();
+                case "--whole": entera = true; break;
                 case "--hide":
                     if (i + 1 >= args.Length) { Console.Error.WriteLine("--hide takes an object name."); return 2; }
                     ocultos.Add(args[++i]);
@@ -80,11 +86,13 @@ public static class Program
             }
         }
         int etapa = StageData.EtapaDeEscena(escena);
+        if (etapa < 0 && ventana > 0 && !entera) return Pantalla(escena, ventana);
         if (etapa < 0)
         {
             Console.Error.WriteLine($"'{escena}' is not a stage scene (EscenaJuego_0 ... EscenaJuego_15_1).");
             return 2;
         }
+        if (entera) return EtapaEntera(escena, etapa, velocidad);
         return ventana > 0 ? Ventana(escena, etapa, ventana, velocidad, capturas, ocultos) : SinVentana(escena, etapa, velocidad);
     }
 
@@ -115,18 +123,23 @@ public static class Program
         host.RunFrames(300);
         float simInicio = Time.GameTime;
         int frames = 0;
+        var asignaciones = new Asignaciones(100_000);
         long antes = GC.GetAllocatedBytesForCurrentThread();
         int gcAntes = GC.CollectionCount(0);
         reloj.Restart();
         var menu = logica.GetComponent<MenuEstrategia>()!;
         while (!logica.final_etapa && frames < 1_000_000)
         {
+            long b0 = GC.GetAllocatedBytesForCurrentThread();
             host.RunFrames(1);
+            asignaciones.Anotar(GC.GetAllocatedBytesForCurrentThread() - b0);
             frames++;
             // At each checkpoint the strategy menu opens and pauses the race: the player accepts it (a pit stop).
             if (menu.GetMenuAbierto())
             {
+                b0 = GC.GetAllocatedBytesForCurrentThread();
                 host.Tap(menu.boton_aceptar);
+                asignaciones.Anotar(GC.GetAllocatedBytesForCurrentThread() - b0);
                 frames += 2;
                 Time.TimeScale = velocidad;
             }
@@ -140,6 +153,7 @@ public static class Program
         Console.WriteLine($"simulated seconds per wall second: {F(simulados / Math.Max(segundos, 1e-9), "0")}");
         Console.WriteLine($"wall time per frame: {F(segundos * 1000.0 / Math.Max(frames, 1), "0.000")} ms");
         Console.WriteLine($"bytes allocated per frame in steady state: {F(bytes / (double)Math.Max(frames, 1), "0.0")} ({bytes} bytes in {frames} frames, {GC.CollectionCount(0) - gcAntes} gen-0 collections)");
+        asignaciones.Escribir();
         Console.WriteLine($"player finished {logica.array_scripts_coches_carrera[0].GetPosicion() + 1} in {logica.script_cronometro.TiempoCronoTextoExacto()}");
         return 0;
     }
@@ -147,6 +161,7 @@ public static class Program
     private static int Ventana(string escena, int etapa, int frames, float velocidad, List<(int frame, string path)> capturas, List<string> ocultos)
     {
         var trabajo = new double[frames];
+        var asignaciones = new Asignaciones(frames);
         var dibujado = new ConteoDibujo();
         double asignados;
         using (var host = new RaylibHost(PreferenceStore.InMemory(), 1280, 720, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f })
@@ -161,7 +176,9 @@ public static class Program
             long antes = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < frames; i++)
             {
+                long b0 = GC.GetAllocatedBytesForCurrentThread();
                 host.RunFrame(Captura(capturas, i));
+                asignaciones.Anotar(GC.GetAllocatedBytesForCurrentThread() - b0);
                 trabajo[i] = host.LastWorkSeconds * 1000.0;
                 dibujado.Sumar(host.LastFrameCounts);
                 // A checkpoint's strategy menu would pause the race: close it as a player would, with Cancel.
@@ -176,6 +193,7 @@ public static class Program
         Console.WriteLine($"window work per frame (ms): mean {F(trabajo.Average())}  median {F(trabajo[frames / 2])}  p95 {F(trabajo[(int)(frames * 0.95)])}  max {F(trabajo[^1])}");
         Console.WriteLine($"frames per second the work allows (median): {F(1000.0 / Math.Max(trabajo[frames / 2], 1e-6))}");
         Console.WriteLine($"bytes allocated per window frame: {asignados.ToString("0.0", CultureInfo.InvariantCulture)}");
+        asignaciones.Escribir();
         dibujado.Escribir(frames);
         Console.WriteLine($"peak working set: {(PicoMemoria() / 1048576.0).ToString("0.0", CultureInfo.InvariantCulture)} MiB");
         return 0;
@@ -200,6 +218,136 @@ public static class Program
     {
         using var proceso = Process.GetCurrentProcess();
         return proceso.PeakWorkingSet64;
+    }
+
+    /// <summary>
+    /// A screen other than a race in the window: loaded as the game loads it, given two seconds,
+    /// then measured frame by frame, as a player looks at it without touching.
+    /// </summary>
+    private static int Pantalla(string escena, int frames)
+    {
+        var asignaciones = new Asignaciones(frames);
+        using (var host = new RaylibHost(PreferenceStore.InMemory(), 1280, 720, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f })
+        {
+            SceneCatalog.RegisterAll(host.World);
+            if (!host.World.HasScene(escena))
+            {
+                Console.Error.WriteLine($"'{escena}' is not a scene of the game.");
+                return 2;
+            }
+            // The first-run notices (tips, cookies) are behind the player already.
+            host.World.Preferences.SetInt("ConsejosMostrados", 3);
+            host.World.Preferences.SetString("AvisoCookiesAceptado", "true");
+            host.World.LoadScene(escena);
+            for (int i = 0; i < 120; i++) host.RunFrame();
+            for (int i = 0; i < frames; i++)
+            {
+                long b0 = GC.GetAllocatedBytesForCurrentThread();
+                host.RunFrame();
+                asignaciones.Anotar(GC.GetAllocatedBytesForCurrentThread() - b0);
+            }
+            Console.WriteLine($"{host.World.CurrentSceneName} in the window at 1280x720, {frames} frames after 2 s");
+        }
+        Console.WriteLine($"bytes allocated per window frame: {(asignaciones.Total / (double)frames).ToString("0.00", CultureInfo.InvariantCulture)} ({asignaciones.Total} bytes)");
+        asignaciones.Escribir();
+        return 0;
+    }
+
+    /// <summary>
+    /// A whole stage in the window, as a player races it at <paramref name="velocidad"/>: every
+    /// frame from the one after the load to the one before the result screen loads is measured.
+    /// At the first checkpoint the player taps Accept (a pit stop), at later ones Cancel.
+    /// </summary>
+    private static int EtapaEntera(string escena, int etapa, float velocidad)
+    {
+        const int MaxFrames = 200_000;
+        var asignaciones = new Asignaciones(MaxFrames);
+        var dedo = new Dedo();
+        int paradas = 0, menus = 0;
+        using (var host = new RaylibHost(PreferenceStore.InMemory(), 1280, 720, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f })
+        {
+            Preparar(host.World, etapa);
+            host.ScriptedInput = dedo.Alimentar;
+            host.World.LoadScene(escena);
+            host.RunFrame();
+            var logica = GameObject.Find("GameLogic")!.GetComponent<GameLogic>()!;
+            var menu = logica.GetComponent<MenuEstrategia>()!;
+            Time.TimeScale = velocidad;
+            bool abierto = false;
+            for (int i = 0; i < MaxFrames && host.World.PendingSceneLoad == null; i++)
+            {
+                long b0 = GC.GetAllocatedBytesForCurrentThread();
+                host.RunFrame();
+                asignaciones.Anotar(GC.GetAllocatedBytesForCurrentThread() - b0);
+                if (menu.GetMenuAbierto() && !abierto)
+                {
+                    dedo.Tocar(menus++ == 0 ? menu.boton_aceptar : menu.boton_cancelar);
+                    abierto = true;
+                }
+                else if (abierto && !menu.GetMenuAbierto())
+                {
+                    abierto = false;
+                    if (!logica.final_etapa) Time.TimeScale = velocidad;
+                }
+                if (logica.array_scripts_coches_carrera[0].GetEnParada()) paradas = Math.Max(paradas, 1);
+            }
+            Console.WriteLine($"{escena} in the window at 1280x720, x{velocidad.ToString("0.#", CultureInfo.InvariantCulture)}, from the start to the result screen: " +
+                $"{asignaciones.Frames} frames, {menus} checkpoint menus, {(paradas > 0 ? "a pit stop" : "no pit stop")}, player finished {logica.array_scripts_coches_carrera[0].GetPosicion() + 1}");
+        }
+        Console.WriteLine($"bytes allocated per window frame over the whole stage: {(asignaciones.Total / (double)Math.Max(asignaciones.Frames, 1)).ToString("0.00", CultureInfo.InvariantCulture)} ({asignaciones.Total} bytes)");
+        asignaciones.Escribir();
+        return 0;
+    }
+
+    /// <summary>A finger for the window: taps an element, pressing in one frame and lifting in the next.</summary>
+    private sealed class Dedo
+    {
+        private System.Numerics.Vector2 donde;
+        private int fase;   // 0 idle, 1 press due, 2 lift due
+
+        public void Tocar(ScreenElement e)
+        {
+            var r = e.GetScreenRect().Normalized();
+            donde = new System.Numerics.Vector2(r.CenterX, r.CenterY);
+            fase = 1;
+        }
+
+        public void Alimentar(int frame, InputState input)
+        {
+            if (fase == 0) return;
+            input.Touches.Add(new Touch(0, donde, fase == 1 ? TouchPhase.Began : TouchPhase.Ended));
+            fase = fase == 1 ? 2 : 0;
+        }
+    }
+
+    /// <summary>The bytes each measured frame allocated, kept without allocating, then listed: the frames that allocated, with their bytes.</summary>
+    private sealed class Asignaciones(int capacidad)
+    {
+        private readonly long[] porFrame = new long[capacidad];
+
+        public int Frames { get; private set; }
+        public long Total { get; private set; }
+
+        public void Anotar(long bytes)
+        {
+            if (Frames < porFrame.Length) porFrame[Frames] = bytes;
+            Frames++;
+            Total += bytes;
+        }
+
+        public void Escribir()
+        {
+            const int Mostrados = 30;
+            var culpables = new List<string>();
+            int cuantos = 0;
+            for (int i = 0; i < Math.Min(Frames, porFrame.Length); i++)
+            {
+                if (porFrame[i] == 0) continue;
+                if (++cuantos <= Mostrados) culpables.Add($"{i}: {porFrame[i]}");
+            }
+            Console.WriteLine(cuantos == 0 ? "frames that allocated: none"
+                : $"frames that allocated: {cuantos} (frame: bytes) {string.Join(", ", culpables)}{(cuantos > Mostrados ? ", ..." : "")}");
+        }
     }
 
     /// <summary>

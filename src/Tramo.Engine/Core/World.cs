@@ -220,6 +220,32 @@ public sealed class World
         }
     }
 
+    /// <summary>
+    /// Room in the frame's lists for every component the scene holds, shown yet or not: an object
+    /// first shown mid-scene (a menu, the arches that rise a second in) joins them without
+    /// growing them. Made once the scene's first frame has run.
+    /// </summary>
+    private void ReserveForScene()
+    {
+        int all = 0;
+        Span<int> perHook = stackalloc int[hookLists.Length];
+        foreach (var go in objects)
+            foreach (var c in go.ComponentList)
+            {
+                all++;
+                for (int h = 0; h < perHook.Length; h++) if ((c.Hooks & (1 << h)) != 0) perHook[h]++;
+            }
+        for (int h = 0; h < perHook.Length; h++)
+        {
+            hookLists[h].Items.EnsureCapacity(perHook[h]);
+            hookLists[h].Adds.EnsureCapacity(perHook[h]);
+        }
+        pendingStart.EnsureCapacity(all);
+        startRound.EnsureCapacity(all);
+        // The lists an activation gathers an object's components into.
+        foreach (var list in listPool) list.EnsureCapacity(all);
+    }
+
     private List<Component> RentList() => listPool.Count > 0 ? listPool.Pop() : new List<Component>(32);
 
     private void ReturnList(List<Component> list)
@@ -548,6 +574,8 @@ public sealed class World
         Audio.Update(this);
         // A change held across a scene change ends with the first frame of the new scene.
         if (sceneLoadedThisFrame) Preferences.ReleaseHold();
+        // By now the scene holds what its first frame made too (objects held back to be shown later).
+        if (sceneLoadedThisFrame) ReserveForScene();
         sceneLoadedThisFrame = false;
         Preferences.Flush();
     }

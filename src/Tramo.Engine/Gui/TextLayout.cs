@@ -73,9 +73,12 @@ public readonly record struct TextRun(int Line, int Start, int Length, Color? Co
 /// </summary>
 public sealed class TextLayout
 {
-    private readonly List<(int line, int start, int length, Color? color)> spans = new();
-    private readonly List<Color> colours = new();
-    private char[] plain = [];
+    // Sized for a short label from the start: a text built empty (a timer, a notice shown later)
+    // takes its first value without growing them.
+    private const int StartChars = 32, StartRuns = 4;
+    private readonly List<(int line, int start, int length, Color? color)> spans = new(StartRuns);
+    private readonly List<Color> colours = new(StartRuns);
+    private char[] plain = new char[StartChars];
     private int plainLength;
     private string? plainText;
 
@@ -93,7 +96,7 @@ public sealed class TextLayout
     public float Height { get; private set; }
     public float LineHeight { get; private set; }
     public float[] LineWidths { get; private set; } = [];
-    public List<TextRun> Runs { get; } = new();
+    public List<TextRun> Runs { get; } = new(StartRuns);
     internal int MetricsVersion { get; private set; }
     internal float LineSpacing { get; private set; }
 
@@ -116,7 +119,7 @@ public sealed class TextLayout
     internal void Rebuild(ReadOnlySpan<char> text, int fontSize, float lineSpacing)
     {
         // The plain text is never longer than the marked-up one.
-        if (plain.Length < text.Length) plain = new char[Math.Max(text.Length, Math.Max(32, plain.Length * 2))];
+        if (plain.Length < text.Length) plain = new char[Math.Max(text.Length, Math.Max(StartChars, plain.Length * 2))];
         plainLength = 0;
         plainText = null;
         spans.Clear();

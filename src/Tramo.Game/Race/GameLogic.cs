@@ -213,10 +213,10 @@ public sealed class GameLogic : Component
         {
             int p = array_scripts_coches_carrera[i].GetPosicion();
             int puntos = p >= 0 && p < 10 ? PuntosPorPosicion[p] : 0;
-            AlmacenPreferencias.SetInt("PUNTUACION_PLAYER_" + i + "_CIRCUITO_" + s, puntos);
-            if (i == 0 && VariablesGlobales.abandonar_carrera) AlmacenPreferencias.SetInt("PUNTUACION_PLAYER_0_CIRCUITO_" + s, 0);
+            AlmacenPreferencias.SetInt(ClavesPreferencias.Puntuacion(i, s), puntos);
+            if (i == 0 && VariablesGlobales.abandonar_carrera) AlmacenPreferencias.SetInt(ClavesPreferencias.Puntuacion(0, s), 0);
         }
         int total = AlmacenPreferencias.GetInt("PuntosTotalesGlobales", 0);
-        AlmacenPreferencias.SetInt("PuntosTotalesGlobales", total + AlmacenPreferencias.GetInt("PUNTUACION_PLAYER_0_CIRCUITO_" + s, 0));
+        AlmacenPreferencias.SetInt("PuntosTotalesGlobales", total + AlmacenPreferencias.GetInt(ClavesPreferencias.Puntuacion(0, s), 0));
     }
 }

@@ -48,7 +48,10 @@ public static class StageControls
         var alineacion = anclaje is TextAnchor.UpperCenter or TextAnchor.MiddleCenter or TextAnchor.LowerCenter ? TextAlignment.Center
             : anclaje is TextAnchor.UpperRight or TextAnchor.MiddleRight or TextAnchor.LowerRight ? TextAlignment.Right : TextAlignment.Left;
         var t = o.AddComponent(new GuiText { Text = texto, Anchor = anclaje, Alignment = alineacion, Depth = z, Color = color ?? Color.White });
-        o.AddComponent(new ParametrosGUIText { posicion_x = x / RefW, posicion_y = y / RefH, size_fuente = tam / RefW });
+        var p = o.AddComponent(new ParametrosGUIText { posicion_x = x / RefW, posicion_y = y / RefH, size_fuente = tam / RefW });
+        // Sized and placed now as its layout will place it: a text that starts hidden (a menu's)
+        // has its glyphs made with the scene, not when it first shows.
+        ParametrosGUIText.Aplicar(t, o.Transform, p.posicion_x, p.posicion_y, p.size_fuente);
         return t;
     }
 
@@ -96,6 +99,7 @@ public static class StageControls
         var p = o.GetComponent<ParametrosGUIText>()!;
         p.posicion_x = x / RefW; p.posicion_y = y / RefH; p.size_fuente = tam / RefW;
         var t = o.GetComponent<GuiText>()!;
+        ParametrosGUIText.Aplicar(t, o.Transform, p.posicion_x, p.posicion_y, p.size_fuente);
         t.Anchor = anclaje;
         t.Alignment = TextAlignment.Center;
         t.Depth = z;

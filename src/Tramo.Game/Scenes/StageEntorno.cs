@@ -76,7 +76,10 @@ internal static class StageEntorno
                 distancia_maxima_vegetacion_calzada_lejos = LejosMaxima,
                 semilla = d.Semilla + 29,
             });
-            raiz.AddComponent(new RecorteVegetacion());
+            // Drawn only while the camera can see them; a grove and its shadow reach 12 m from their centre.
+            var recorte = raiz.AddComponent(new RecorteEntorno { distancia_visible = 520f });
+            foreach (var o in derecha) recorte.Registrar(o, 12f);
+            foreach (var o in izquierda) recorte.Registrar(o, 12f);
             return raiz;
         });
         var follaje = pais.Follaje;
@@ -124,12 +127,12 @@ internal static class StageEntorno
         var pancarta = new Material(Color.White, ArteEstructuras.TexturaPancartas);
         // The structures stand on the ground, below the waypoint (at the cars' height) they are placed on.
         var abajo = new Vector3(0, -ArteEntornoEtapa.StageAltura, 0);
-        var mallaBanderas = Mallas("banderas_ruta", (postes, telas) =>
+        var mallaBanderas = ArteEntornoEtapa.Partes("banderas_ruta", "banderas_ruta_telas", (postes, telas) =>
         {
             foreach (float lado in new[] { -1f, 1f })
                 ArteEstructuras.Banderas(postes, telas, new Vector3(lado * (ancho * 0.5f + 3f), 0, 0), Vector3.UnitZ);
         });
-        var mallaArco = Mallas("arco_control", (estructura, banner) => ArteEstructuras.Arco(estructura, banner, Vector3.Zero, Vector3.UnitZ, TipoArco.Control));
+        var mallaArco = ArteEntornoEtapa.Partes("arco_control", "arco_control_pancarta", (estructura, banner) => ArteEstructuras.Arco(estructura, banner, Vector3.Zero, Vector3.UnitZ, TipoArco.Control));
         // One drawn part of a structure, standing on the ground under it.
         void Pieza(GameObject o, string nombre, Mesh malla, Material material)
         {
@@ -167,19 +170,6 @@ internal static class StageEntorno
             banderas_verticales = banderas,
             corregir_angulo_estructuras = true,
         });
-    }
-
-    /// <summary>Two meshes made together by a shared art function, each built on first draw.</summary>
-    private static (Mesh a, Mesh b) Mallas(string nombre, Action<Malla, Malla> hacer)
-    {
-        Malla? a = null, b = null;
-        void Hacer()
-        {
-            if (a != null) return;
-            a = new Malla(); b = new Malla();
-            hacer(a, b);
-        }
-        return (new Mesh(nombre, () => { Hacer(); return a!.Datos(); }), new Mesh(nombre + "_2", () => { Hacer(); return b!.Datos(); }));
     }
 
     // ------------------------------------------------------------------ props

@@ -290,8 +290,17 @@ internal static class StageScenery
     {
         if (malla.Triangulos == 0) return null;
         var o = new GameObject(nombre, padre);
-        // Only drawn, never touched by the race: the data is copied out when a renderer first asks.
-        return o.AddComponent(new MeshRenderer { Mesh = new Mesh(nombre, malla.Datos) { Closed = cerrada }, Material = material, CastShadows = false, ReceiveShadows = false });
+        // Only drawn, never touched by the race: the data is copied out when a renderer first asks,
+        // and the builder goes with its spare room. The copy stays, so a window that let its own
+        // go can upload the mesh again.
+        Malla? fuente = malla;
+        MeshData? datos = null;
+        MeshData Datos()
+        {
+            if (datos == null) { datos = fuente!.Datos(); fuente = null; }
+            return datos;
+        }
+        return o.AddComponent(new MeshRenderer { Mesh = new Mesh(nombre, Datos) { Closed = cerrada }, Material = material, CastShadows = false, ReceiveShadows = false });
     }
 
     private static bool CercaDeRuta(Vector3[] pts, int i, Vector3 p, float minimo)
@@ -329,22 +338,15 @@ internal sealed class DistanciaVisibleEscenario : Component
 {
     public (Vector3 centro, float radio, MeshRenderer[] partes)[] tramos = [];
     public float distancia_visible = 650f;
-    private bool[] visibles = [];
-    private bool aplicado;
-
-    protected override void Start() => visibles = new bool[tramos.Length];
 
     protected override void LateUpdate()
     {
-        if (!Race.RecorteVegetacion.Vista(distancia_visible, out var p, out _, out float limite)) return;
+        if (!Race.RecorteEntorno.Vista(distancia_visible, out var p, out _, out float limite)) return;
         for (int k = 0; k < tramos.Length; k++)
         {
             ref var t = ref tramos[k];
             bool ver = Vector3.Distance(p, t.centro) - t.radio < limite;
-            if (ver == visibles[k] && aplicado) continue;
-            visibles[k] = ver;
             foreach (var r in t.partes) r.Enabled = ver;
         }
-        aplicado = true;
     }
 }

@@ -1,4 +1,5 @@
 using Tramo.Engine;
+using Tramo.Game.Gui;
 using Tramo.Game.Race;
 using Tramo.Game.Scenes;
 using Tramo.Game.State;
@@ -80,6 +81,25 @@ public class AsignacionesPorFrameTests
 
         Assert.True(fundido && parada && aviso_rival, $"call-out faded {fundido}, pit stop {parada}, rival notice {aviso_rival}");
         Assert.Empty(contador.Culpables);
+    }
+
+    [Fact]
+    public void A_stage_gives_its_hidden_texts_at_load_the_size_they_show_at()
+    {
+        // The window makes the glyphs of every text's size as the scene loads: a text that took
+        // another size when first shown (the pit-stop timer) would have them made mid-race.
+        using var g = new GameTestHost();
+        StageScene.RegistrarTodas(g.Host.World);
+        g.Host.LoadScene("EscenaJuego_0");
+        int ocultos = 0;
+        foreach (var go in g.Host.World.Objects)
+        {
+            var (t, p) = (go.GetComponent<GuiText>(), go.GetComponent<ParametrosGUIText>());
+            if (t == null || p == null) continue;
+            if (!go.ActiveInHierarchy) ocultos++;
+            Assert.True((int)(p.size_fuente * Screen.Width) == t.FontSize, $"{go.Name} is {t.FontSize} px at load, {(int)(p.size_fuente * Screen.Width)} px when shown");
+        }
+        Assert.True(ocultos > 0);
     }
 
     /// <summary>

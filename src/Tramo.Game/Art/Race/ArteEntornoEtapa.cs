@@ -52,17 +52,17 @@ public static class ArteEntornoEtapa
     public static readonly Vector2 UvTronco = new(0.25f, 0.25f);
 
     /// <summary>A pair of bushes about 7 m across and 10 m along the road, standing on its origin.</summary>
-    public static Mesh MatorralCercano(int variante) => MatorralPartes(variante).copas;
-
-    private static (Mesh copas, Mesh troncos) MatorralPartes(int variante) => Partes("matorral_" + variante, (copas, troncos) =>
+    public static Mesh MatorralCercano(int variante) => Malla("matorral_" + variante, m =>
     {
+        // Bushes show no trunks: the tree art still makes them, into a builder nothing keeps.
+        var troncos = new Malla();
         var rnd = new Random(300 + variante);
         for (int k = 0; k < 2; k++)
         {
             var p = new Vector3((float)(rnd.NextDouble() * 7 - 3.5f), 0, (float)(rnd.NextDouble() * 10 - 5));
-            ArteVegetacion.Arbol(copas, troncos, TipoArbol.Arbusto, p, 0.9f + (float)rnd.NextDouble() * 0.6f, (float)rnd.NextDouble() * MathF.Tau);
+            ArteVegetacion.Arbol(m, troncos, TipoArbol.Arbusto, p, 0.9f + (float)rnd.NextDouble() * 0.6f, (float)rnd.NextDouble() * MathF.Tau);
         }
-    });
+    }, cerrada: true);
 
     /// <summary>The crowns of a grove of three or four trees of the country's kind, about 17 m across.</summary>
     public static Mesh Arboleda(TipoArbol tipo, int variante) => ArboledaPartes(tipo, variante).copas;
@@ -70,8 +70,11 @@ public static class ArteEntornoEtapa
     /// <summary>The trunks of the same grove.</summary>
     public static Mesh TroncosArboleda(TipoArbol tipo, int variante) => ArboledaPartes(tipo, variante).troncos;
 
-    private static (Mesh copas, Mesh troncos) ArboledaPartes(TipoArbol tipo, int variante) =>
-        Partes("arboleda_" + tipo + "_" + variante, (copas, troncos) => ArmarArboleda(copas, troncos, tipo, variante));
+    private static (Mesh copas, Mesh troncos) ArboledaPartes(TipoArbol tipo, int variante)
+    {
+        var clave = "arboleda_" + tipo + "_" + variante;
+        return Partes(clave, clave + "_troncos", (copas, troncos) => ArmarArboleda(copas, troncos, tipo, variante), cerradas: true);
+    }
 
     private static void ArmarArboleda(Malla copas, Malla troncos, TipoArbol tipo, int variante)
     {
@@ -98,22 +101,25 @@ public static class ArteEntornoEtapa
             m.Anadir(troncos, tronco, UvTronco);
         }, cerrada: true);
 
-    /// <summary>Two meshes built together (crowns and trunks of the same trees), made once.</summary>
-    private static (Mesh copas, Mesh troncos) Partes(string clave, Action<Malla, Malla> hacer)
+    /// <summary>
+    /// Two meshes made together by one art function (the crowns and trunks of the same trees, a
+    /// flag's poles and cloth), built once, on the first draw of either.
+    /// </summary>
+    /// <param name="cerradas">Both are solids only ever seen from outside: their far sides need no drawing.</param>
+    internal static (Mesh a, Mesh b) Partes(string claveA, string claveB, Action<Malla, Malla> hacer, bool cerradas = false)
     {
-        if (mallas.TryGetValue(clave, out var c) && mallas.TryGetValue(clave + "_troncos", out var t)) return (c, t);
-        MeshData? copas = null, troncos = null;
+        if (mallas.TryGetValue(claveA, out var a) && mallas.TryGetValue(claveB, out var b)) return (a, b);
+        MeshData? datosA = null, datosB = null;
         void Hacer()
         {
-            if (copas != null) return;
-            var a = new Malla(); var b = new Malla();
-            hacer(a, b);
-            copas = a.Datos(); troncos = b.Datos();
+            if (datosA != null) return;
+            var ma = new Malla(); var mb = new Malla();
+            hacer(ma, mb);
+            datosA = ma.Datos(); datosB = mb.Datos();
         }
-        // Solids the eye only ever sees from outside.
-        c = mallas[clave] = new Mesh(clave, () => { Hacer(); return copas!; }) { Closed = true };
-        t = mallas[clave + "_troncos"] = new Mesh(clave + "_troncos", () => { Hacer(); return troncos!; }) { Closed = true };
-        return (c, t);
+        a = mallas[claveA] = new Mesh(claveA, () => { Hacer(); return datosA!; }) { Closed = cerradas };
+        b = mallas[claveB] = new Mesh(claveB, () => { Hacer(); return datosB!; }) { Closed = cerradas };
+        return (a, b);
     }
 
     /// <summary>The waypoints stand at the cars' height: structures reach down to the ground by this much.</summary>
