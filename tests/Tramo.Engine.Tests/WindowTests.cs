@@ -137,6 +137,33 @@ public class WindowTests
     }
 
     [WindowFact]
+    public void Pictures_a_scene_draws_on_meshes_take_no_room_in_the_shared_page()
+    {
+        // Sixteen liveries, each on a car's mesh and all held by a display that could show them:
+        // they are drawn from the cars' textures, so the shared page keeps its room for the
+        // plate and the caption, and the screen pass draws both without changing texture.
+        var liveries = new Texture2D[16];
+        for (int i = 0; i < liveries.Length; i++) liveries[i] = new Texture2D("livery_" + i, 256, 240, _ => new byte[256 * 240 * 4]);
+        using var host = new RaylibHost(PreferenceStore.InMemory(), 320, 180, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f };
+        host.World.RegisterScene("A", () =>
+        {
+            var cam = new GameObject("Main Camera", "MainCamera");
+            cam.AddComponent<Camera>();
+            cam.Transform.Position = new System.Numerics.Vector3(0f, 5f, -10f);
+            new GameObject("display").AddComponent(new Iconos { juego = liveries });
+            foreach (var livery in liveries)
+                new GameObject("car").AddComponent(new MeshRenderer { Mesh = Primitives.Box(1f, 1f, 1f), Material = new Material(Color.White, livery) });
+            new GameObject("plate").AddComponent(new GuiTexture { PixelInset = new Rect(0, 0, 100, 30) });
+            new GameObject("caption").AddComponent(new GuiText { Text = "P1 0:42", FontSize = 20, PixelOffset = new System.Numerics.Vector2(10, 20) });
+        });
+        host.World.LoadScene("A");
+        for (int i = 0; i < 3; i++) host.RunFrame();
+        var c = host.LastFrameCounts;
+        Assert.Equal((1, 6), (c.TextRows, c.Glyphs));
+        Assert.Equal(0, c.ScreenTextureSwitches);
+    }
+
+    [WindowFact]
     public void The_window_holds_only_the_art_of_the_scene_it_shows_and_art_shown_again_comes_back()
     {
         // Pictures the game keeps across scenes (as its art caches do): a small red one that goes
@@ -432,6 +459,38 @@ public class WindowTests
         }
     }
 
+    [WindowFact]
+    public void A_big_mesh_covers_all_its_triangles_frame_after_frame_once_uploaded()
+    {
+        // A square filling the view, drawn on its own frame after frame: once with 16-bit
+        // indices, once with more corners than they reach (sent as plain triangles). Read
+        // through the wrong layout, its triangles would leave holes across the view.
+        foreach (int slices in new[] { 60, 40_000 })
+        {
+            (byte[] rgba, int w, int h) shot = ([], 0, 0);
+            using (var host = new RaylibHost(PreferenceStore.InMemory(), 160, 120, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f })
+            {
+                host.World.RegisterScene("A", () =>
+                {
+                    RenderSettings.SkyVisible = false;
+                    var cam = new GameObject("Main Camera", "MainCamera");
+                    cam.AddComponent<Camera>().Background = Color.Black;
+                    var cuadro = new GameObject("cuadro");
+                    cuadro.Transform.Position = new System.Numerics.Vector3(0f, 0f, 1f);
+                    cuadro.AddComponent(new MeshRenderer { Mesh = new Mesh("cuadro", () => Square(slices)), SharedMaterial = new Material(new Color(0f, 1f, 0f, 1f)) { Lit = false } });
+                });
+                host.World.LoadScene("A");
+                for (int i = 0; i < 3; i++) host.RunFrame();
+                host.RunFrame(h => shot = h.CaptureScreen());
+            }
+            int holes = 0;
+            for (int y = 4; y < shot.h; y += 8)
+                for (int x = 4; x < shot.w; x += 8)
+                    if (shot.rgba[(y * shot.w + x) * 4 + 1] < 200) holes++;
+            Assert.True(holes == 0, $"{slices} slices: {holes} of {(shot.w / 8) * (shot.h / 8)} points of the view not covered");
+        }
+    }
+
     /// <summary>A 2 m square facing -z (towards an eye in front of it), cut into vertical slices.</summary>
     private static MeshData Square(int slices) => Sliced(slices,
         t => (new(-1f + 2f * t, -1f, 0f), new(-1f + 2f * t, 1f, 0f)), -System.Numerics.Vector3.UnitZ);
@@ -594,6 +653,36 @@ public class WindowTests
         Assert.True(y.ink > 100, $"'y' drew {y.ink} pixels");
         Assert.InRange(yDots.bottom, y.bottom - 1, y.bottom + 1);
         Assert.True(yDots.top < y.top - 3 && yDots.ink > y.ink, $"'ÿ' spans rows {yDots.top}-{yDots.bottom} with {yDots.ink} pixels, 'y' {y.top}-{y.bottom} with {y.ink}");
+    }
+
+    [WindowFact]
+    public void A_text_size_looks_the_same_in_the_shared_page_and_in_a_page_of_its_own()
+    {
+        // The same caption, once with the shared page free and once with a loading scene's
+        // pictures filling it first, four rows of them (its glyphs then get a page of their own):
+        // pixel for pixel the same letters.
+        byte[] Caption(int pictures)
+        {
+            (byte[] rgba, int w, int h) shot = ([], 0, 0);
+            using (var host = new RaylibHost(PreferenceStore.InMemory(), 320, 120, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f })
+            {
+                host.World.RegisterScene("A", () =>
+                {
+                    for (int i = 0; i < pictures; i++)
+                        new GameObject("foto").AddComponent(new GuiTexture { Texture = new Texture2D("foto_" + i, 256, 240, _ => new byte[256 * 240 * 4]), PixelInset = new Rect(0, 0, 1, 1) });
+                    new GameObject("texto").AddComponent(new GuiText { Text = "Tramo ÿ Ñ 0:42.17", FontSize = 20, PixelOffset = new System.Numerics.Vector2(10, 60) });
+                });
+                host.World.LoadScene("A");
+                for (int i = 0; i < 3; i++) host.RunFrame();
+                host.RunFrame(h => shot = h.CaptureScreen());
+            }
+            // The rows the caption lies on, away from the pictures' corner.
+            return shot.rgba[(30 * shot.w * 4)..(100 * shot.w * 4)];
+        }
+        var shared = Caption(0);
+        var own = Caption(16);
+        Assert.True(shared.Count(b => b > 128) > 400, "the caption drew no letters");
+        Assert.Equal(shared, own);
     }
 
     private static MeshData Strip(int triangles)
