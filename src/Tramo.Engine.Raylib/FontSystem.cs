@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
 
@@ -21,8 +22,6 @@ internal sealed class FontSystem : IFontMetrics, IDisposable
     private static readonly int[] Codepoints = BuildCodepoints();
 
     private readonly string? path;
-    // The font file, kept from the first read: each size placed in the shared page is rasterised from it.
-    private readonly byte[]? fileData;
     /// <summary>The glyphs loaded per pixel size; a shared one lies in the atlas page of the generation noted.</summary>
     private readonly Dictionary<int, (Font font, bool shared, int generation)> bySize = new();
     private readonly float[] advanceEm = new float[256];
@@ -40,7 +39,6 @@ internal sealed class FontSystem : IFontMetrics, IDisposable
                 var data = File.ReadAllBytes(fontPath);
                 if (TrueTypeMetrics.TryRead(data, out var m))
                 {
-                    fileData = data;
                     advances = m.Advances;
                     ascentEm = m.Ascent;
                     pixelHeightPerEm = m.Ascent - m.Descent;
@@ -174,45 +172,103 @@ internal sealed class FontSystem : IFontMetrics, IDisposable
         return nearPx > 0;
     }
 
-    private (Font, bool, int) Load(int px)
-    {
-        if (Atlas is { } atlas && px <= MaxSharedSize && TryLoadShared(px, atlas, out var shared))
-            return (shared, true, atlas.Generation);
-        if (TryLoadOwn(px, out var own)) return (own, false, 0);
-        var font = Raylib_cs.Raylib.LoadFontEx(path!, px, Codepoints, Codepoints.Length);
-        Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return (font, false, 0);
-    }
-
     /// <summary>
-    /// Rasterises one size into a glyph page of its own, cut to the part the glyphs fill; the
-    /// glyphs' own images are not kept (only the page is drawn from).
+    /// Rasterises one size once and places its glyph page: into the shared page when the size is
+    /// small and there is room, else into a page of its own, cut to the part the glyphs fill.
+    /// Either way the glyphs are packed the same, so text looks the same wherever they lie.
     /// </summary>
-    private unsafe bool TryLoadOwn(int px, out Font font)
+    private unsafe (Font, bool, int) Load(int px)
     {
-        font = default;
-        if (!TryRasterise(px, out var glyphs, out var recs, out var page, out int usedW, out int usedH)) return false;
-        if (usedW < page.Width || usedH < page.Height)
-            Raylib_cs.Raylib.ImageCrop(&page, new Rectangle(0, 0, usedW, usedH));
-        var texture = Raylib_cs.Raylib.LoadTextureFromImage(page);
+        if (!TryRasterise(px, out var glyphs, out var recs, out var page, out int usedW, out int usedH))
+        {
+            var font = Raylib_cs.Raylib.LoadFontEx(path!, px, Codepoints, Codepoints.Length);
+            Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            return (font, false, 0);
+        }
+        int x = 0, y = 0;
+        // Only the part of the glyph page the glyphs fill goes into the shared page.
+        bool shared = Atlas is { } atlas && px <= MaxSharedSize && page.Format == PixelFormat.UncompressedGrayAlpha
+            && atlas.TryPlace(usedW, usedH, (byte*)page.Data, out x, out y, stride: page.Width, greyAlpha: true);
+        var texture = Atlas?.Page ?? default;
+        if (shared)
+            for (int i = 0; i < Codepoints.Length; i++) { recs[i].X += x; recs[i].Y += y; }
+        else
+        {
+            if (!TryLoadCoverage(page, usedW, usedH, out texture))
+            {
+                if (usedW < page.Width || usedH < page.Height)
+                    Raylib_cs.Raylib.ImageCrop(&page, new Rectangle(0, 0, usedW, usedH));
+                texture = Raylib_cs.Raylib.LoadTextureFromImage(page);
+                Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            }
+        }
         Raylib_cs.Raylib.UnloadImage(page);
-        Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        font = new Font { BaseSize = px, GlyphCount = Codepoints.Length, GlyphPadding = GlyphPadding, Texture = texture, Recs = recs, Glyphs = glyphs };
-        return true;
+        var loaded = new Font { BaseSize = px, GlyphCount = Codepoints.Length, GlyphPadding = GlyphPadding, Texture = texture, Recs = recs, Glyphs = glyphs };
+        return (loaded, shared, shared ? Atlas!.Generation : 0);
     }
 
     /// <summary>
-    /// The glyphs of one size packed into a page, as a font loaded on its own would be, with the
-    /// size of the part of the page they fill. The glyphs' own images are dropped.
+    /// The font file, read again for each size rasterised (a scene's load, the shared page's
+    /// restart): the game does not keep its three quarters of a megabyte between times. Read
+    /// outside the managed heap, so rasterising a size mid-race adds nothing to it.
+    /// </summary>
+    private unsafe bool ReadFontFile(out byte* data, out int length)
+    {
+        data = null; length = 0;
+        if (path == null) return false;
+        try
+        {
+            using var file = File.OpenHandle(path);
+            long size = RandomAccess.GetLength(file);
+            if (size <= 0 || size > int.MaxValue) return false;
+            length = (int)size;
+            data = (byte*)NativeMemory.Alloc((nuint)length);
+            int read = 0, n;
+            while (read < length && (n = RandomAccess.Read(file, new Span<byte>(data + read, length - read), read)) > 0) read += n;
+            if (read == length) return true;
+        }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+        NativeMemory.Free(data);
+        data = null;
+        return false;
+    }
+
+    /// <summary>
+    /// A page of its own for a size, one byte a pixel: only the coverage of the part of the glyph
+    /// page the glyphs fill (the grey is white throughout).
+    /// </summary>
+    private static unsafe bool TryLoadCoverage(Image page, int usedW, int usedH, out Raylib_cs.Texture2D texture)
+    {
+        texture = default;
+        if (page.Format != PixelFormat.UncompressedGrayAlpha) return false;
+        // Outside the managed heap, like the font file: a size rasterised mid-race adds nothing to it.
+        var coverage = (byte*)NativeMemory.Alloc((nuint)(usedW * usedH));
+        try
+        {
+            var src = (byte*)page.Data;
+            for (int y = 0; y < usedH; y++)
+                for (int x = 0; x < usedW; x++)
+                    coverage[y * usedW + x] = src[(y * page.Width + x) * 2 + 1];
+            return CoverageTexture.TryLoad(coverage, usedW, usedH, out texture);
+        }
+        finally { NativeMemory.Free(coverage); }
+    }
+
+    /// <summary>
+    /// The glyphs of one size packed into a page (grey and coverage), as a font loaded on its own
+    /// would be, with the size of the part of the page they fill. The glyphs' own images are dropped.
     /// </summary>
     private unsafe bool TryRasterise(int px, out GlyphInfo* glyphs, out Rectangle* recs, out Image page, out int usedW, out int usedH)
     {
         glyphs = null; recs = null; page = default; usedW = usedH = 1;
-        var data = fileData;
-        if (data == null) return false;
-        fixed (byte* d = data)
-        fixed (int* cps = Codepoints)
-            glyphs = Raylib_cs.Raylib.LoadFontData(d, data.Length, px, cps, Codepoints.Length, FontType.Default);
+        if (!ReadFontFile(out byte* data, out int length)) return false;
+        try
+        {
+            fixed (int* cps = Codepoints)
+                glyphs = Raylib_cs.Raylib.LoadFontData(data, length, px, cps, Codepoints.Length, FontType.Default);
+        }
+        finally { NativeMemory.Free(data); }
         if (glyphs == null) return false;
         Rectangle* r = null;
         page = Raylib_cs.Raylib.GenImageFontAtlas(glyphs, &r, Codepoints.Length, px, GlyphPadding, 0);
@@ -230,29 +286,6 @@ internal sealed class FontSystem : IFontMetrics, IDisposable
         }
         usedW = Math.Min(usedW, page.Width);
         usedH = Math.Min(usedH, page.Height);
-        return true;
-    }
-
-    /// <summary>
-    /// Rasterises one size and lays its glyph page into the shared page: the same glyphs, packed
-    /// the same way as a font loaded on its own, only drawn from the page the images use.
-    /// </summary>
-    private unsafe bool TryLoadShared(int px, ScreenAtlas atlas, out Font font)
-    {
-        font = default;
-        if (!TryRasterise(px, out var glyphs, out var recs, out var page, out int usedW, out int usedH)) return false;
-        Raylib_cs.Raylib.ImageFormat(&page, PixelFormat.UncompressedR8G8B8A8);
-        // Only the part of the glyph page the glyphs fill goes into the shared page.
-        bool placed = atlas.TryPlace(usedW, usedH, (byte*)page.Data, out int x, out int y, stride: page.Width);
-        Raylib_cs.Raylib.UnloadImage(page);
-        if (!placed)
-        {
-            Raylib_cs.Raylib.UnloadFontData(glyphs, Codepoints.Length);
-            Raylib_cs.Raylib.MemFree(recs);
-            return false;
-        }
-        for (int i = 0; i < Codepoints.Length; i++) { recs[i].X += x; recs[i].Y += y; }
-        font = new Font { BaseSize = px, GlyphCount = Codepoints.Length, GlyphPadding = GlyphPadding, Texture = atlas.Page, Recs = recs, Glyphs = glyphs };
         return true;
     }
 
@@ -305,9 +338,10 @@ internal sealed class FontSystem : IFontMetrics, IDisposable
         {
             var e = bySize[px];
             if (e.shared) { parts.Add($"{px} shared"); continue; }
-            long b = (long)e.font.Texture.Width * e.font.Texture.Height * 4;
-            own += b;
-            parts.Add($"{px} {e.font.Texture.Width}x{e.font.Texture.Height}");
+            var t = e.font.Texture;
+            int bpp = t.Format switch { PixelFormat.UncompressedGrayscale => 1, PixelFormat.UncompressedGrayAlpha => 2, _ => 4 };
+            own += (long)t.Width * t.Height * bpp;
+            parts.Add($"{px} {t.Width}x{t.Height}{(bpp == 4 ? "" : $" {bpp} B/px")}");
         }
         return $"glyph pages: {sizes.Count} sizes, {own / 1024} KB in pages of their own ({string.Join(", ", parts)})\n";
     }

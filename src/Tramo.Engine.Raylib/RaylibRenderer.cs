@@ -49,6 +49,8 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
         public readonly MeshData? Small = small;
         /// <summary>Set for a long uploaded mesh: the bounds of its runs of triangles, so those out of view are not sent.</summary>
         public MeshRuns? Runs;
+        /// <summary>The vertex data an uploaded mesh holds on the GPU.</summary>
+        public long Bytes;
         public int Load;
         public readonly WeakReference<Mesh>? Art = small == null ? new(art) : null;
     }
@@ -235,16 +237,19 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
         CollectGarbage();
         HeapTrim.Now();
         Atlas.Holding = true;
-        try { VisitArt(world, upload: true); }
+        // The meshes and their textures first: a picture already drawn on a mesh (a livery a race
+        // display also holds) shows on screen from that texture too, and takes no room in the shared page.
+        try { VisitArt(world, upload: true, pictures: false); VisitArt(world, upload: true, pictures: true); }
         finally { Atlas.Holding = false; }
         CollectGarbage();
     }
 
     /// <summary>
     /// Walks the art every component of the world holds: uploading it (see <see cref="Preload"/>),
-    /// or only marking what is uploaded already as still in use.
+    /// its meshes and materials or its texts and pictures, or only marking what is uploaded
+    /// already as still in use.
     /// </summary>
-    private void VisitArt(World world, bool upload)
+    private void VisitArt(World world, bool upload, bool pictures = false)
     {
         long paintedSince = GC.GetAllocatedBytesForCurrentThread();
         var objects = world.Objects;
@@ -262,12 +267,12 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
                     foreach (var field in ArtFields.Of(component.GetType())) MarkInUse(field.GetValue(component));
                     continue;
                 }
-                if (component is GuiText text)
+                if (pictures && component is GuiText text)
                 {
                     fonts.Prepare(text.FontSize);
                     _ = text.Layout;   // its buffers, made now rather than when it first shows
                 }
-                foreach (var field in ArtFields.Of(component.GetType())) PreloadValue(field.GetValue(component));
+                foreach (var field in ArtFields.Of(component.GetType())) PreloadValue(field.GetValue(component), pictures);
                 // The pixels painted are in the window now: their arrays (and the painting's scraps)
                 // are handed back as they pile up, so the load never holds all of them at once.
                 if (GC.GetAllocatedBytesForCurrentThread() - paintedSince > PreloadCollectBytes)
@@ -321,14 +326,15 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
     /// <summary>A full collection that also hands the freed memory back (a few milliseconds, at a scene's load only).</summary>
     private static void CollectGarbage() => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
-    private void PreloadValue(object? value)
+    private void PreloadValue(object? value, bool pictures)
     {
         switch (value)
         {
-            case Texture2D t: PreloadScreenImage(t); break;   // pictures components hold are shown on screen
-            case Material m: if (m.MainTexture != null) TextureOf(m.MainTexture, onMesh: true); break;
-            case Mesh m: MeshOf(m); break;
-            case Array a: foreach (var item in a) PreloadValue(item); break;
+            // Pictures components hold are shown on screen: from the shared page, or from the texture a mesh already has.
+            case Texture2D t when pictures: if (t.BackendHandle is not TextureHandle h || h.Owner != this) PreloadScreenImage(t); break;
+            case Material m when !pictures: if (m.MainTexture != null) TextureOf(m.MainTexture, onMesh: true); break;
+            case Mesh m when !pictures: MeshOf(m); break;
+            case Array a: foreach (var item in a) PreloadValue(item, pictures); break;
         }
     }
 
@@ -360,7 +366,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
             h = new MeshHandle(this, default, d, m);
         else
         {
-            h = new MeshHandle(this, Upload(d), null, m) { Opaque = OpaqueCorners(d), Runs = MeshRuns.Of(d) };
+            h = new MeshHandle(this, Upload(d, out long bytes), null, m) { Opaque = OpaqueCorners(d), Runs = MeshRuns.Of(d), Bytes = bytes };
             meshes.Add(h);
             // Drawn from its uploaded copy from now on (small meshes keep theirs: they are placed on the CPU).
             m.ReleaseData();
@@ -370,7 +376,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
         return h;
     }
 
-    private static unsafe RlMesh Upload(MeshData d)
+    private static unsafe RlMesh Upload(MeshData d, out long bytes)
     {
         // Indices are 16-bit on the GPU side; a bigger mesh is sent as plain triangles.
         bool indexed = d.Vertices.Length <= ushort.MaxValue;
@@ -406,6 +412,20 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
                 mesh.Indices[i] = (ushort)((uint)idx < (uint)d.Vertices.Length ? idx : 0);
             }
         Rl.UploadMesh(ref mesh, false);
+        bytes = (long)vcount * (3 + 3 + 2) * sizeof(float) + (colours ? vcount * 4L : 0) + (indexed ? tris * 3L * sizeof(ushort) : 0);
+        // The GPU holds the mesh now: its arrays on this side go. The draw call tells an indexed
+        // mesh from plain triangles by its index pointer alone (without one it would read the
+        // indexed corners as plain triangles), so an indexed mesh keeps a one-entry stand-in;
+        // unloading the mesh frees it with the rest.
+        Rl.MemFree(mesh.Vertices); mesh.Vertices = null;
+        Rl.MemFree(mesh.Normals); mesh.Normals = null;
+        Rl.MemFree(mesh.TexCoords); mesh.TexCoords = null;
+        if (colours) { Rl.MemFree(mesh.Colors); mesh.Colors = null; }
+        if (indexed)
+        {
+            Rl.MemFree(mesh.Indices);
+            mesh.Indices = (ushort*)Rl.MemAlloc(sizeof(ushort));
+        }
         return mesh;
     }
 
@@ -416,7 +436,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
     /// <summary>How many textures of their own and whole meshes the window holds uploaded.</summary>
     internal (int textures, int meshes) UploadsHeld => (textures.Count, meshes.Count);
 
-    public unsafe string DescribeUploads(int biggest = 10)
+    public string DescribeUploads(int biggest = 10)
     {
         static long Bytes(RlTexture t, bool mipmapped) => (long)t.Width * t.Height * 4 * (mipmapped ? 4 : 3) / 3;
         static string K(long b) => (b / 1024.0).ToString("0", System.Globalization.CultureInfo.InvariantCulture) + " KB";
@@ -433,17 +453,14 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
         int vertices = 0;
         foreach (var m in meshes)
         {
-            // Positions, normals, texture coordinates, colours and 16-bit indices: kept on both sides.
-            var rm = m.Mesh;
-            long b = (long)rm.VertexCount * (3 + 3 + 2) * sizeof(float) + (rm.Colors != null ? rm.VertexCount * 4L : 0) + (rm.Indices != null ? rm.TriangleCount * 6L : 0);
-            vertexBytes += b;
-            vertices += rm.VertexCount;
+            vertexBytes += m.Bytes;
+            vertices += m.Mesh.VertexCount;
         }
         var sb = new System.Text.StringBuilder();
-        sb.Append($"uploaded textures: {textures.Count}, {K(total)} (the shared screen page: {(atlas != null ? K(Bytes(atlas.Page, false)) : "none")})\n");
+        sb.Append($"uploaded textures: {textures.Count}, {K(total)} (the shared screen page: {(atlas != null ? K(Bytes(atlas.Page, false)) + ", " + atlas.Describe() : "none")})\n");
         for (int i = 0; i < Math.Min(biggest, list.Count); i++)
             sb.Append($"  {list[i].name} {list[i].w}x{list[i].h}{(list[i].mip ? " mipmapped" : "")}: {K(list[i].bytes)}\n");
-        sb.Append($"uploaded meshes: {meshes.Count} of {vertices} vertices, {K(vertexBytes)} of vertex data\n");
+        sb.Append($"uploaded meshes: {meshes.Count} of {vertices} vertices, {K(vertexBytes)} of vertex data on the GPU (none kept on this side)\n");
         sb.Append(fonts.DescribePages());
         return sb.ToString();
     }

@@ -31,6 +31,9 @@ internal sealed class ScreenAtlas : IDisposable
     private RlTexture page;
     private byte[] scratch = new byte[(MaxImageSide + Border * 2) * (MaxImageSide + Border * 2) * 4];
     private int rowX, rowY, rowH;
+    // How much of the page the pieces cover since it was started, and the most rows ever filled.
+    private long pieceArea;
+    private int pieces, deepest;
     private int frame, restartedAt = int.MinValue / 2;
 
     public unsafe ScreenAtlas()
@@ -82,10 +85,11 @@ internal sealed class ScreenAtlas : IDisposable
 
     /// <summary>
     /// Copies an RGBA block (rows <paramref name="stride"/> pixels apart; 0: <paramref name="w"/>)
-    /// into the page with its repeated border; gives its top-left corner. A full page is started
-    /// again once, if it was not started again lately.
+    /// into the page with its repeated border; gives its top-left corner. A grey and coverage
+    /// block (two bytes a pixel, as glyph pages are) goes in as white with that coverage. A full
+    /// page is started again once, if it was not started again lately.
     /// </summary>
-    public unsafe bool TryPlace(int w, int h, byte* rgba, out int x, out int y, int stride = 0)
+    public unsafe bool TryPlace(int w, int h, byte* rgba, out int x, out int y, int stride = 0, bool greyAlpha = false)
     {
         if (stride <= 0) stride = w;
         if (!TryRoom(w, h, out x, out y))
@@ -107,8 +111,18 @@ internal sealed class ScreenAtlas : IDisposable
             for (int bx = 0; bx < bw; bx++)
             {
                 int sx = Math.Clamp(bx - Border, 0, w - 1);
-                int s = (sy * stride + sx) * 4, d = (by * bw + bx) * 4;
-                block[d] = rgba[s]; block[d + 1] = rgba[s + 1]; block[d + 2] = rgba[s + 2]; block[d + 3] = rgba[s + 3];
+                int d = (by * bw + bx) * 4;
+                if (greyAlpha)
+                {
+                    int s = (sy * stride + sx) * 2;
+                    block[d] = block[d + 1] = block[d + 2] = rgba[s];
+                    block[d + 3] = rgba[s + 1];
+                }
+                else
+                {
+                    int s = (sy * stride + sx) * 4;
+                    block[d] = rgba[s]; block[d + 1] = rgba[s + 1]; block[d + 2] = rgba[s + 2]; block[d + 3] = rgba[s + 3];
+                }
             }
         }
         fixed (byte* b = block)
@@ -137,6 +151,9 @@ internal sealed class ScreenAtlas : IDisposable
         y = rowY + Border;
         rowX += bw;
         rowH = Math.Max(rowH, bh);
+        pieces++;
+        pieceArea += (long)bw * bh;
+        deepest = Math.Max(deepest, rowY + rowH);
         return true;
     }
 
@@ -152,7 +169,8 @@ internal sealed class ScreenAtlas : IDisposable
     private unsafe void Begin()
     {
         placed.Clear();
-        rowX = rowY = rowH = 0;
+        rowX = rowY = rowH = pieces = 0;
+        pieceArea = 0;
         Generation++;
         Span<byte> white = stackalloc byte[4 * 4 * 4];
         white.Fill(255);
@@ -162,6 +180,11 @@ internal sealed class ScreenAtlas : IDisposable
         // Rectangles sample the middle of the block, well away from anything else.
         Rl.SetShapesTexture(page, new Rectangle(x + 1, y + 1, 2, 2));
     }
+
+    /// <summary>How full the page is, for a reader: its pieces, the rows they fill and the deepest fill since it was made.</summary>
+    public string Describe() =>
+        $"{pieces} pieces over {pieceArea * 100 / ((long)PageWidth * PageHeight)} % of it, rows filled to {rowY + rowH} of {PageHeight} px " +
+        $"(deepest {deepest}), started {Generation} times";
 
     public void Dispose()
     {

@@ -195,9 +195,29 @@ public static class Program
         Console.WriteLine($"bytes allocated per window frame: {asignados.ToString("0.0", CultureInfo.InvariantCulture)}");
         asignaciones.Escribir();
         dibujado.Escribir(frames);
-        using var proceso = Process.GetCurrentProcess();
-        Console.WriteLine($"peak working set: {(proceso.PeakWorkingSet64 / 1048576.0).ToString("0.0", CultureInfo.InvariantCulture)} MiB");
+        Console.WriteLine($"peak working set: {(PicoMemoria() / 1048576.0).ToString("0.0", CultureInfo.InvariantCulture)} MiB");
         return 0;
+    }
+
+    /// <summary>
+    /// The process's peak working set in bytes. On Linux it is read from the kernel's own line
+    /// for it, so the bench loads no process library of its own into the memory it measures.
+    /// </summary>
+    private static long PicoMemoria()
+    {
+        if (OperatingSystem.IsLinux())
+            foreach (var linea in File.ReadLines("/proc/self/status"))
+                if (linea.StartsWith("VmHWM:", StringComparison.Ordinal)
+                    && long.TryParse(linea.AsSpan(6).Trim().TrimEnd("kB").Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out long kb))
+                    return kb * 1024;
+        return PicoProceso();
+    }
+
+    // Apart, so the process library is loaded only where it is called.
+    private static long PicoProceso()
+    {
+        using var proceso = Process.GetCurrentProcess();
+        return proceso.PeakWorkingSet64;
     }
 
     /// <summary>
