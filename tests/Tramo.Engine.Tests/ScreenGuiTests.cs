@@ -106,6 +106,23 @@ public class ScreenGuiTests
     }
 
     [Fact]
+    public void A_text_that_gains_a_line_keeps_its_layout()
+    {
+        // As the pit-stop timer, whose unit goes on a second line: first seen as one line, then two.
+        var warm = new GuiText { FontSize = 20, Text = "9" };
+        _ = warm.Layout;
+        warm.SetText("9.9\nsec".AsSpan());
+        _ = warm.Layout;
+        var t = new GuiText { FontSize = 20, Text = "0" };
+        _ = t.Layout;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        t.SetText("0.1\nsec".AsSpan());
+        _ = t.Layout;
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(2, t.Layout.LineCount);
+    }
+
+    [Fact]
     public void Text_set_from_characters_reads_back_and_an_equal_or_changing_value_allocates_nothing()
     {
         var t = new GuiText { Text = "Tiempo: <color=#ffff00>00:00</color>", FontSize = 20 };

@@ -75,7 +75,7 @@ public sealed class TextLayout
 {
     // Sized for a short label from the start: a text built empty (a timer, a notice shown later)
     // takes its first value without growing them.
-    private const int StartChars = 32, StartRuns = 4;
+    private const int StartChars = 32, StartRuns = 4, StartLines = 4;
     private readonly List<(int line, int start, int length, Color? color)> spans = new(StartRuns);
     private readonly List<Color> colours = new(StartRuns);
     private char[] plain = new char[StartChars];
@@ -95,6 +95,7 @@ public sealed class TextLayout
     public float Width { get; private set; }
     public float Height { get; private set; }
     public float LineHeight { get; private set; }
+    /// <summary>The width of each line; entries past <see cref="LineCount"/> are 0 (room kept for more lines).</summary>
     public float[] LineWidths { get; private set; } = [];
     public List<TextRun> Runs { get; } = new(StartRuns);
     internal int MetricsVersion { get; private set; }
@@ -158,8 +159,9 @@ public sealed class TextLayout
         Close(line, ref runStart);
 
         LineCount = line + 1;
-        // Kept one width per line; a text whose number of lines stays the same keeps its array.
-        if (LineWidths.Length != LineCount) LineWidths = new float[LineCount];
+        // Room for a few lines from the first text on, so a text that gains one (a timer with its
+        // unit on a second line) keeps its array.
+        if (LineWidths.Length < LineCount) LineWidths = new float[Math.Max(LineCount, StartLines)];
         Measure(fontSize, lineSpacing);
     }
 
@@ -190,7 +192,7 @@ public sealed class TextLayout
             LineWidths[ln] += w;
         }
         float width = 0;
-        foreach (var w in LineWidths) width = MathF.Max(width, w);
+        for (int k = 0; k < LineCount; k++) width = MathF.Max(width, LineWidths[k]);
         Width = width;
         Height = visible ? LineHeight * LineCount : 0f;
     }
