@@ -251,25 +251,18 @@ public class WindowTests
         // inherit that. A plain and a mirrored sphere, each with a green image in a corner.
         foreach (float escala in new[] { 1f, -1f })
         {
-            (byte[] rgba, int w, int h) shot = ([], 0, 0);
-            using (var host = new RaylibHost(PreferenceStore.InMemory(), 160, 120, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f })
+            var shot = Shot(160, 120, () =>
             {
-                host.World.RegisterScene("A", () =>
-                {
-                    var cam = new GameObject("Main Camera", "MainCamera");
-                    cam.AddComponent<Camera>();
-                    cam.Transform.Position = new System.Numerics.Vector3(0f, 0f, -6f);
-                    var esfera = new GameObject("esfera");
-                    esfera.Transform.LocalScale = new System.Numerics.Vector3(escala, 1f, 1f);
-                    var bola = Primitives.Sphere(1.2f, 48, 24);
-                    bola.Closed = true;
-                    esfera.AddComponent(new MeshRenderer { Mesh = bola, Material = new Material(Color.White) { Lit = false } });
-                    new GameObject("placa").AddComponent(new GuiTexture { PixelInset = new Rect(0, 0, 40, 30), Color = new Color(0f, 0.5f, 0f, 0.5f) });
-                });
-                host.World.LoadScene("A");
-                for (int i = 0; i < 3; i++) host.RunFrame();
-                host.RunFrame(h => shot = h.CaptureScreen());
-            }
+                var cam = new GameObject("Main Camera", "MainCamera");
+                cam.AddComponent<Camera>();
+                cam.Transform.Position = new System.Numerics.Vector3(0f, 0f, -6f);
+                var esfera = new GameObject("esfera");
+                esfera.Transform.LocalScale = new System.Numerics.Vector3(escala, 1f, 1f);
+                var bola = Primitives.Sphere(1.2f, 48, 24);
+                bola.Closed = true;
+                esfera.AddComponent(new MeshRenderer { Mesh = bola, Material = new Material(Color.White) { Lit = false } });
+                new GameObject("placa").AddComponent(new GuiTexture { PixelInset = new Rect(0, 0, 40, 30), Color = new Color(0f, 0.5f, 0f, 0.5f) });
+            });
             // The image's middle, at the window's bottom left (the capture's rows run from the top).
             int c = ((shot.h - 15) * shot.w + 20) * 4;
             Assert.True(shot.rgba[c + 1] > 200 && shot.rgba[c] < 60, $"scale {escala}: the image's middle is ({shot.rgba[c]}, {shot.rgba[c + 1]}, {shot.rgba[c + 2]}), not green");
@@ -285,28 +278,21 @@ public class WindowTests
         // quarters white at the eye's feet; under the horizon it is all fog.
         foreach (int slices in new[] { 1, 200 })
         {
-            (byte[] rgba, int w, int h) shot = ([], 0, 0);
-            using (var host = new RaylibHost(PreferenceStore.InMemory(), 160, 120, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f })
+            var shot = Shot(160, 120, () =>
             {
-                host.World.RegisterScene("A", () =>
-                {
-                    RenderSettings.Fog = true;
-                    RenderSettings.FogStartDistance = 5f;
-                    RenderSettings.FogEndDistance = 60f;
-                    RenderSettings.FogColor = new Color(1f, 0f, 0f, 1f);
-                    RenderSettings.AmbientLight = new Color(0.25f, 0.25f, 0.25f, 1f);
-                    var cam = new GameObject("Main Camera", "MainCamera");
-                    cam.AddComponent<Camera>();
-                    cam.Transform.Position = new System.Numerics.Vector3(0f, 2f, 0f);
-                    var sol = new GameObject("sol");
-                    sol.Transform.Rotation = System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitX, MathF.PI / 6f);
-                    sol.AddComponent(new Light { Intensity = 1f });
-                    new GameObject("suelo").AddComponent(new MeshRenderer { Mesh = new Mesh("suelo", LongGround(slices)) });
-                });
-                host.World.LoadScene("A");
-                for (int i = 0; i < 3; i++) host.RunFrame();
-                host.RunFrame(h => shot = h.CaptureScreen());
-            }
+                RenderSettings.Fog = true;
+                RenderSettings.FogStartDistance = 5f;
+                RenderSettings.FogEndDistance = 60f;
+                RenderSettings.FogColor = new Color(1f, 0f, 0f, 1f);
+                RenderSettings.AmbientLight = new Color(0.25f, 0.25f, 0.25f, 1f);
+                var cam = new GameObject("Main Camera", "MainCamera");
+                cam.AddComponent<Camera>();
+                cam.Transform.Position = new System.Numerics.Vector3(0f, 2f, 0f);
+                var sol = new GameObject("sol");
+                sol.Transform.Rotation = System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitX, MathF.PI / 6f);
+                sol.AddComponent(new Light { Intensity = 1f });
+                new GameObject("suelo").AddComponent(new MeshRenderer { Mesh = new Mesh("suelo", LongGround(slices)) });
+            });
             int near = ((shot.h - 2) * shot.w + shot.w / 2) * 4, far = ((shot.h / 2 + 3) * shot.w + shot.w / 2) * 4;
             for (int c = 0; c < 3; c++)
                 Assert.True(Math.Abs(shot.rgba[near + c] - 191) < 12, $"{slices} slices: the ground at the eye's feet is ({shot.rgba[near]}, {shot.rgba[near + 1]}, {shot.rgba[near + 2]}), not sunlit grey");
@@ -326,30 +312,23 @@ public class WindowTests
             (true, 1f, false, true), (true, 1f, true, false),
             (true, -1f, false, true), (true, -1f, true, false),
         };
-        (byte[] rgba, int w, int h) shot = ([], 0, 0);
-        using (var host = new RaylibHost(PreferenceStore.InMemory(), 320, 120, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f })
+        var shot = Shot(320, 120, () =>
         {
-            host.World.RegisterScene("A", () =>
-            {
-                RenderSettings.SkyVisible = false;
-                var cam = new GameObject("Main Camera", "MainCamera");
-                cam.AddComponent<Camera>().Background = Color.Black;
-                var verde = new Material(new Color(0f, 1f, 0f, 1f)) { Lit = false };
-                for (int fila = 0; fila < 2; fila++)
-                    for (int i = 0; i < casos.Length; i++)
-                    {
-                        var (closed, mirror, turned, _) = casos[i];
-                        var cuadro = new GameObject("cuadro");
-                        cuadro.Transform.Position = new System.Numerics.Vector3(-10f + 4f * i, fila == 0 ? 1.5f : -1.5f, 10f);
-                        cuadro.Transform.LocalScale = new System.Numerics.Vector3(mirror, 1f, 1f);
-                        if (turned) cuadro.Transform.Rotation = System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitY, MathF.PI);
-                        cuadro.AddComponent(new MeshRenderer { Mesh = new Mesh("cuadro", Square(fila == 0 ? 1 : 60)) { Closed = closed }, SharedMaterial = verde });
-                    }
-            });
-            host.World.LoadScene("A");
-            for (int i = 0; i < 3; i++) host.RunFrame();
-            host.RunFrame(h => shot = h.CaptureScreen());
-        }
+            RenderSettings.SkyVisible = false;
+            var cam = new GameObject("Main Camera", "MainCamera");
+            cam.AddComponent<Camera>().Background = Color.Black;
+            var verde = new Material(new Color(0f, 1f, 0f, 1f)) { Lit = false };
+            for (int fila = 0; fila < 2; fila++)
+                for (int i = 0; i < casos.Length; i++)
+                {
+                    var (closed, mirror, turned, _) = casos[i];
+                    var cuadro = new GameObject("cuadro");
+                    cuadro.Transform.Position = new System.Numerics.Vector3(-10f + 4f * i, fila == 0 ? 1.5f : -1.5f, 10f);
+                    cuadro.Transform.LocalScale = new System.Numerics.Vector3(mirror, 1f, 1f);
+                    if (turned) cuadro.Transform.Rotation = System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitY, MathF.PI);
+                    cuadro.AddComponent(new MeshRenderer { Mesh = new Mesh("cuadro", Square(fila == 0 ? 1 : 60)) { Closed = closed }, SharedMaterial = verde });
+                }
+        });
         float halfH = 10f * MathF.Tan(MathF.PI / 6f), halfW = halfH * shot.w / shot.h;
         for (int fila = 0; fila < 2; fila++)
             for (int i = 0; i < casos.Length; i++)
@@ -365,28 +344,21 @@ public class WindowTests
     {
         // A white ground, a closed solid off to the side, then a verge whose texture is half
         // see-through red, just in front of the ground: the verge must tint the ground pink.
-        (byte[] rgba, int w, int h) shot = ([], 0, 0);
-        using (var host = new RaylibHost(PreferenceStore.InMemory(), 160, 120, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f })
+        var shot = Shot(160, 120, () =>
         {
-            host.World.RegisterScene("A", () =>
+            RenderSettings.SkyVisible = false;
+            var cam = new GameObject("Main Camera", "MainCamera");
+            cam.AddComponent<Camera>().Background = Color.Black;
+            void Cuadro(float x, float z, bool closed, Material m)
             {
-                RenderSettings.SkyVisible = false;
-                var cam = new GameObject("Main Camera", "MainCamera");
-                cam.AddComponent<Camera>().Background = Color.Black;
-                void Cuadro(float x, float z, bool closed, Material m)
-                {
-                    var o = new GameObject("cuadro");
-                    o.Transform.Position = new System.Numerics.Vector3(x, 0f, z);
-                    o.AddComponent(new MeshRenderer { Mesh = new Mesh("cuadro", Square(60)) { Closed = closed }, SharedMaterial = m });
-                }
-                Cuadro(0f, 10f, false, new Material(Color.White) { Lit = false });
-                Cuadro(3f, 9f, true, new Material(new Color(0f, 1f, 0f, 1f)) { Lit = false });
-                Cuadro(0f, 9.9f, false, new Material(Color.White, new Texture2D("arcen", 1, 1, [255, 0, 0, 128])) { Lit = false });
-            });
-            host.World.LoadScene("A");
-            for (int i = 0; i < 3; i++) host.RunFrame();
-            host.RunFrame(h => shot = h.CaptureScreen());
-        }
+                var o = new GameObject("cuadro");
+                o.Transform.Position = new System.Numerics.Vector3(x, 0f, z);
+                o.AddComponent(new MeshRenderer { Mesh = new Mesh("cuadro", Square(60)) { Closed = closed }, SharedMaterial = m });
+            }
+            Cuadro(0f, 10f, false, new Material(Color.White) { Lit = false });
+            Cuadro(3f, 9f, true, new Material(new Color(0f, 1f, 0f, 1f)) { Lit = false });
+            Cuadro(0f, 9.9f, false, new Material(Color.White, new Texture2D("arcen", 1, 1, [255, 0, 0, 128])) { Lit = false });
+        });
         int c = (shot.h / 2 * shot.w + shot.w / 2) * 4;
         Assert.True(shot.rgba[c] > 230 && Math.Abs(shot.rgba[c + 1] - 128) < 30, $"the verge over the ground is ({shot.rgba[c]}, {shot.rgba[c + 1]}, {shot.rgba[c + 2]}), not pink");
     }
@@ -397,23 +369,16 @@ public class WindowTests
         // Opaque surfaces and the sky are painted over what is behind them without blending; the
         // screen pass after them must blend again. A white square ahead with the sky around it,
         // and a half see-through red image across the whole window (a screen image's grey 0.5 shows its own colour).
-        (byte[] rgba, int w, int h) shot = ([], 0, 0);
-        using (var host = new RaylibHost(PreferenceStore.InMemory(), 160, 120, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f })
+        var shot = Shot(160, 120, () =>
         {
-            host.World.RegisterScene("A", () =>
-            {
-                RenderSettings.SkyVisible = true;
-                RenderSettings.SkyTop = RenderSettings.SkyHorizon = new Color(0f, 0f, 1f, 1f);
-                new GameObject("Main Camera", "MainCamera").AddComponent<Camera>();
-                var o = new GameObject("cuadro");
-                o.Transform.Position = new System.Numerics.Vector3(0f, 0f, 4f);
-                o.AddComponent(new MeshRenderer { Mesh = new Mesh("cuadro", Square(60)) { Closed = true }, SharedMaterial = new Material(Color.White) { Lit = false } });
-                new GameObject("velo").AddComponent(new GuiTexture { PixelInset = new Rect(0, 0, 160, 120), Color = new Color(0.5f, 0f, 0f, 0.25f) });
-            });
-            host.World.LoadScene("A");
-            for (int i = 0; i < 3; i++) host.RunFrame();
-            host.RunFrame(h => shot = h.CaptureScreen());
-        }
+            RenderSettings.SkyVisible = true;
+            RenderSettings.SkyTop = RenderSettings.SkyHorizon = new Color(0f, 0f, 1f, 1f);
+            new GameObject("Main Camera", "MainCamera").AddComponent<Camera>();
+            var o = new GameObject("cuadro");
+            o.Transform.Position = new System.Numerics.Vector3(0f, 0f, 4f);
+            o.AddComponent(new MeshRenderer { Mesh = new Mesh("cuadro", Square(60)) { Closed = true }, SharedMaterial = new Material(Color.White) { Lit = false } });
+            new GameObject("velo").AddComponent(new GuiTexture { PixelInset = new Rect(0, 0, 160, 120), Color = new Color(0.5f, 0f, 0f, 0.25f) });
+        });
         int square = (shot.h / 2 * shot.w + shot.w / 2) * 4, sky = (4 * shot.w + 4) * 4;
         Assert.True(shot.rgba[square] > 230 && Math.Abs(shot.rgba[square + 1] - 128) < 30, $"the image over the square is ({shot.rgba[square]}, {shot.rgba[square + 1]}, {shot.rgba[square + 2]}), not pink");
         Assert.True(Math.Abs(shot.rgba[sky] - 128) < 30 && Math.Abs(shot.rgba[sky + 2] - 128) < 30, $"the image over the sky is ({shot.rgba[sky]}, {shot.rgba[sky + 1]}, {shot.rgba[sky + 2]}), not purple");
@@ -434,23 +399,16 @@ public class WindowTests
         };
         foreach (var (eye, yaw, row1, row2) in casos)
         {
-            (byte[] rgba, int w, int h) shot = ([], 0, 0);
-            using (var host = new RaylibHost(PreferenceStore.InMemory(), 160, 120, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f })
+            var shot = Shot(160, 120, () =>
             {
-                host.World.RegisterScene("A", () =>
-                {
-                    RenderSettings.SkyVisible = false;
-                    var cam = new GameObject("Main Camera", "MainCamera");
-                    cam.AddComponent<Camera>().Background = Color.Black;
-                    cam.Transform.Position = eye;
-                    cam.Transform.Rotation = System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitY, yaw * MathF.PI / 180f);
-                    var road = Sliced(1000, t => (new(-2f, 0f, -500f + 1000f * t), new(2f, 0f, -500f + 1000f * t)), System.Numerics.Vector3.UnitY);
-                    new GameObject("carretera").AddComponent(new MeshRenderer { Mesh = new Mesh("carretera", road), SharedMaterial = new Material(new Color(0f, 1f, 0f, 1f)) { Lit = false } });
-                });
-                host.World.LoadScene("A");
-                for (int i = 0; i < 3; i++) host.RunFrame();
-                host.RunFrame(h => shot = h.CaptureScreen());
-            }
+                RenderSettings.SkyVisible = false;
+                var cam = new GameObject("Main Camera", "MainCamera");
+                cam.AddComponent<Camera>().Background = Color.Black;
+                cam.Transform.Position = eye;
+                cam.Transform.Rotation = System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitY, yaw * MathF.PI / 180f);
+                var road = Sliced(1000, t => (new(-2f, 0f, -500f + 1000f * t), new(2f, 0f, -500f + 1000f * t)), System.Numerics.Vector3.UnitY);
+                new GameObject("carretera").AddComponent(new MeshRenderer { Mesh = new Mesh("carretera", road), SharedMaterial = new Material(new Color(0f, 1f, 0f, 1f)) { Lit = false } });
+            });
             foreach (int row in new[] { row1, row2 })
             {
                 int c = (row * shot.w + shot.w / 2) * 4;
@@ -467,28 +425,33 @@ public class WindowTests
         // through the wrong layout, its triangles would leave holes across the view.
         foreach (int slices in new[] { 60, 40_000 })
         {
-            (byte[] rgba, int w, int h) shot = ([], 0, 0);
-            using (var host = new RaylibHost(PreferenceStore.InMemory(), 160, 120, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f })
+            var shot = Shot(160, 120, () =>
             {
-                host.World.RegisterScene("A", () =>
-                {
-                    RenderSettings.SkyVisible = false;
-                    var cam = new GameObject("Main Camera", "MainCamera");
-                    cam.AddComponent<Camera>().Background = Color.Black;
-                    var cuadro = new GameObject("cuadro");
-                    cuadro.Transform.Position = new System.Numerics.Vector3(0f, 0f, 1f);
-                    cuadro.AddComponent(new MeshRenderer { Mesh = new Mesh("cuadro", () => Square(slices)), SharedMaterial = new Material(new Color(0f, 1f, 0f, 1f)) { Lit = false } });
-                });
-                host.World.LoadScene("A");
-                for (int i = 0; i < 3; i++) host.RunFrame();
-                host.RunFrame(h => shot = h.CaptureScreen());
-            }
+                RenderSettings.SkyVisible = false;
+                var cam = new GameObject("Main Camera", "MainCamera");
+                cam.AddComponent<Camera>().Background = Color.Black;
+                var cuadro = new GameObject("cuadro");
+                cuadro.Transform.Position = new System.Numerics.Vector3(0f, 0f, 1f);
+                cuadro.AddComponent(new MeshRenderer { Mesh = new Mesh("cuadro", () => Square(slices)), SharedMaterial = new Material(new Color(0f, 1f, 0f, 1f)) { Lit = false } });
+            });
             int holes = 0;
             for (int y = 4; y < shot.h; y += 8)
                 for (int x = 4; x < shot.w; x += 8)
                     if (shot.rgba[(y * shot.w + x) * 4 + 1] < 200) holes++;
             Assert.True(holes == 0, $"{slices} slices: {holes} of {(shot.w / 8) * (shot.h / 8)} points of the view not covered");
         }
+    }
+
+    /// <summary>What a window of <paramref name="w"/> x <paramref name="h"/> shows of a scene <paramref name="build"/> makes, a few frames after it loads.</summary>
+    private static (byte[] rgba, int w, int h) Shot(int w, int h, Action build)
+    {
+        (byte[] rgba, int w, int h) shot = ([], 0, 0);
+        using var host = new RaylibHost(PreferenceStore.InMemory(), w, h, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f };
+        host.World.RegisterScene("A", build);
+        host.World.LoadScene("A");
+        for (int i = 0; i < 3; i++) host.RunFrame();
+        host.RunFrame(x => shot = x.CaptureScreen());
+        return shot;
     }
 
     /// <summary>A 2 m square facing -z (towards an eye in front of it), cut into vertical slices.</summary>
@@ -628,18 +591,11 @@ public class WindowTests
     {
         // 'ÿ' is the last letter packed into a size's glyph page, 'y' one of the first: drawn big
         // (a page of its own), both reach down to the same descender and 'ÿ' adds its two dots.
-        (byte[] rgba, int w, int h) shot = ([], 0, 0);
-        using (var host = new RaylibHost(PreferenceStore.InMemory(), 320, 180, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f })
+        var shot = Shot(320, 180, () =>
         {
-            host.World.RegisterScene("A", () =>
-            {
-                new GameObject("y").AddComponent(new GuiText { Text = "y", FontSize = 64, PixelOffset = new System.Numerics.Vector2(20, 160) });
-                new GameObject("ÿ").AddComponent(new GuiText { Text = "ÿ", FontSize = 64, PixelOffset = new System.Numerics.Vector2(180, 160) });
-            });
-            host.World.LoadScene("A");
-            for (int i = 0; i < 3; i++) host.RunFrame();
-            host.RunFrame(h => shot = h.CaptureScreen());
-        }
+            new GameObject("y").AddComponent(new GuiText { Text = "y", FontSize = 64, PixelOffset = new System.Numerics.Vector2(20, 160) });
+            new GameObject("ÿ").AddComponent(new GuiText { Text = "ÿ", FontSize = 64, PixelOffset = new System.Numerics.Vector2(180, 160) });
+        });
         (int ink, int top, int bottom) Ink(int x0, int x1)
         {
             int ink = 0, top = int.MaxValue, bottom = -1;
@@ -663,19 +619,12 @@ public class WindowTests
         // pixel for pixel the same letters.
         byte[] Caption(int pictures)
         {
-            (byte[] rgba, int w, int h) shot = ([], 0, 0);
-            using (var host = new RaylibHost(PreferenceStore.InMemory(), 320, 120, sound: false) { UseMouse = false, Uncapped = true, FixedFrameTime = 1f / 60f })
+            var shot = Shot(320, 120, () =>
             {
-                host.World.RegisterScene("A", () =>
-                {
-                    for (int i = 0; i < pictures; i++)
-                        new GameObject("foto").AddComponent(new GuiTexture { Texture = new Texture2D("foto_" + i, 256, 240, _ => new byte[256 * 240 * 4]), PixelInset = new Rect(0, 0, 1, 1) });
-                    new GameObject("texto").AddComponent(new GuiText { Text = "Tramo ÿ Ñ 0:42.17", FontSize = 20, PixelOffset = new System.Numerics.Vector2(10, 60) });
-                });
-                host.World.LoadScene("A");
-                for (int i = 0; i < 3; i++) host.RunFrame();
-                host.RunFrame(h => shot = h.CaptureScreen());
-            }
+                for (int i = 0; i < pictures; i++)
+                    new GameObject("foto").AddComponent(new GuiTexture { Texture = new Texture2D("foto_" + i, 256, 240, _ => new byte[256 * 240 * 4]), PixelInset = new Rect(0, 0, 1, 1) });
+                new GameObject("texto").AddComponent(new GuiText { Text = "Tramo ÿ Ñ 0:42.17", FontSize = 20, PixelOffset = new System.Numerics.Vector2(10, 60) });
+            });
             // The rows the caption lies on, away from the pictures' corner.
             return shot.rgba[(30 * shot.w * 4)..(100 * shot.w * 4)];
         }

@@ -18,10 +18,12 @@ public enum Key
 /// <summary>What the host read from the device for one frame.</summary>
 public sealed class InputState
 {
-    public readonly List<Touch> Touches = new();
-    public readonly List<Key> KeysDown = new();
-    public readonly List<Key> KeysUp = new();
-    public readonly List<Key> KeysHeld = new();
+    // Room for more fingers and keys than a frame brings, so the first tap or key press of a
+    // session does not grow them.
+    public readonly List<Touch> Touches = new(16);
+    public readonly List<Key> KeysDown = new(16);
+    public readonly List<Key> KeysUp = new(16);
+    public readonly List<Key> KeysHeld = new(16);
     /// <summary>Characters typed this frame (for the on-screen keyboard's text).</summary>
     public readonly System.Text.StringBuilder Typed = new();
 

@@ -406,6 +406,12 @@ public sealed class World
         componentPurge.Add(c.GameObject);
     }
 
+    // Made with the type, not on first use: the first frame to drop something (often mid-scene)
+    // would otherwise allocate the predicate.
+    private static readonly Predicate<GameObject> ObjectGone = static o => o.IsDestroyed;
+    private static readonly Predicate<Component> ComponentGone = static c => c.IsDestroyed;
+    private static readonly Predicate<Component> LeftDispatch = static c => c.State == LifecycleState.Destroyed || c.GameObject.IsDestroyed;
+
     private void FlushDestroyed()
     {
         if (destroyQueue.Count == 0 && componentPurge.Count == 0) return;
@@ -417,8 +423,8 @@ public sealed class World
             FinishDestroy(go);
         }
         destroyQueue.Clear();
-        objects.RemoveAll(static o => o.IsDestroyed);
-        foreach (var go in componentPurge) go.ComponentList.RemoveAll(static c => c.IsDestroyed);
+        objects.RemoveAll(ObjectGone);
+        foreach (var go in componentPurge) go.ComponentList.RemoveAll(ComponentGone);
         componentPurge.Clear();
         dispatchDirty = true;
     }
@@ -704,7 +710,7 @@ public sealed class World
         dispatchDirty = false;
         foreach (var hooks in hookLists)
         {
-            if (dirty) hooks.Items.RemoveAll(static c => c.State == LifecycleState.Destroyed || c.GameObject.IsDestroyed);
+            if (dirty) hooks.Items.RemoveAll(LeftDispatch);
             if (hooks.Adds.Count == 0) continue;
             foreach (var c in hooks.Adds) if (c.State != LifecycleState.Destroyed) InsertSorted(hooks.Items, c);
             hooks.Adds.Clear();

@@ -175,6 +175,12 @@ public sealed class PreferenceStore
     public void SetFloat(string key, float value) => Set(key, new Entry(Kind.Float, 0, value, null));
     public void SetString(string key, string value) => Set(key, new Entry(Kind.Text, 0, 0, value ?? ""));
 
+    /// <summary>
+    /// Makes room for <paramref name="keys"/> values not stored yet, so that writing them later
+    /// (a scene's results, at a moment that should cost nothing) does not grow the store.
+    /// </summary>
+    public void MakeRoom(int keys) => values.EnsureCapacity(values.Count + Math.Max(keys, 0));
+
     public void DeleteKey(string key) { if (values.Remove(key)) dirty = true; }
 
     public void DeleteAll() { if (values.Count > 0) { values.Clear(); dirty = true; } }

@@ -166,12 +166,26 @@ public sealed class GUICarrera : Component
     /// </summary>
     public void ActivarHUDFinalCarrera(int pos)
     {
+        // Written into the labels as characters, as the HUD's read-outs are: the finish makes no string.
         string sufijo = pos switch { 0 => "st", 1 => "nd", 2 => "rd", _ => "th" };
-        texto_posicion_final_carrera.Text = "Finish  " + (pos + 1).ToString(CultureInfo.InvariantCulture) + " " + sufijo;
+        int n = 0;
+        Anadir(ref n, "Finish  ");
+        AnadirEntero(ref n, pos + 1, default);
+        Anadir(ref n, " ");
+        Anadir(ref n, sufijo);
+        texto_posicion_final_carrera.SetText(buffer.AsSpan(0, n));
+        texto_posicion_final_carrera_sombra.SetText(buffer.AsSpan(0, n));
         texto_linea_final_carrera.Text = "__________";
-        texto_tiempo_final_carrera.Text = "Time: " + script_cronometro.TiempoCronoTextoExacto();
-        texto_posicion_final_carrera_sombra.Text = texto_posicion_final_carrera.Text;
-        texto_tiempo_final_carrera_sombra.Text = texto_tiempo_final_carrera.Text;
+        script_cronometro.PartesCrono(out int m, out int sg, out int f);
+        n = 0;
+        Anadir(ref n, "Time: ");
+        AnadirDigitos(ref n, m);
+        Anadir(ref n, ":");
+        AnadirDigitos(ref n, sg);
+        Anadir(ref n, ":");
+        AnadirDigitos(ref n, f);
+        texto_tiempo_final_carrera.SetText(buffer.AsSpan(0, n));
+        texto_tiempo_final_carrera_sombra.SetText(buffer.AsSpan(0, n));
         hud_finish.SetActive(true);
     }
 

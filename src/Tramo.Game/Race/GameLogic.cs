@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Tramo.Engine;
 using Tramo.Game.State;
@@ -13,7 +12,12 @@ namespace Tramo.Game.Race;
 public sealed class GameLogic : Component
 {
     public const string EscenaResultado = "EscenaResultadoPartida";
+    private const int ClavesFinal = 12;
     private static readonly int[] PuntosPorPosicion = [25, 18, 15, 10, 8, 6, 4, 2, 1, 0];
+
+    // Declared, so the table is made before the first controller is created, as the stage loads,
+    // and not at the first finish of a session.
+    static GameLogic() { }
 
     // Designer-set.
     public Coche[] array_scripts_coches_carrera = [];
@@ -48,6 +52,7 @@ public sealed class GameLogic : Component
 
     protected override void Awake()
     {
+        cargar_resultado = CargarResultado;
         terreno = VariablesGlobales.GetTerrenoEtapa();
         ColocarCochesSalida();
     }
@@ -89,6 +94,9 @@ public sealed class GameLogic : Component
         distancia_etapa = MathF.Floor(suma);
 
         CalcularTablaCheckpoints();
+        // The finish writes every car's points for this stage, the player's total and distance:
+        // room for them now, so the finish frame does not grow the store.
+        AlmacenPreferencias.HacerSitio(ClavesFinal);
 
         for (int i = 0; i < array_scripts_coches_carrera.Length; i++) array_scripts_coches_carrera[i].SetPosicion(i);
     }
@@ -132,7 +140,7 @@ public sealed class GameLogic : Component
             script_cronometro.IniciarCronometro();
         }
         if (crono_iniciado) script_cronometro.ActualizarCronometro();
-        if (array_scripts_coches_carrera[0].GetEtapaCompletada()) StartCoroutine(FinalizarEtapa());
+        if (array_scripts_coches_carrera[0].GetEtapaCompletada()) FinalizarEtapa();
     }
 
     public void CalcularPosiciones()
@@ -170,7 +178,7 @@ public sealed class GameLogic : Component
     }
 
     /// <summary>The end of the stage: stores the result and every car's points, then loads the result scene 5 s later.</summary>
-    public IEnumerator FinalizarEtapa()
+    public void FinalizarEtapa()
     {
         final_etapa = true;
         // The stage's points and distance written here reach the save together with what the
@@ -190,9 +198,13 @@ public sealed class GameLogic : Component
         VariablesGlobales.tiempo_player_ultima_carrera = script_cronometro.TiempoCronoNumerico();
         Time.TimeScale = 1;
         EstablecerPuntuaciones();
-        yield return new WaitSeconds(5);
-        World.Current!.LoadScene(EscenaResultado);
+        RunAfter(5, cargar_resultado!);
     }
+
+    // The result scene's load, made once, so that the finish waits for it without allocating.
+    private Action? cargar_resultado;
+
+    private void CargarResultado() => World.Current!.LoadScene(EscenaResultado);
 
     private void ReordenarPosicionesPorAbandonoPlayer()
     {

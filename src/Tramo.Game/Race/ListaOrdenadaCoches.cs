@@ -7,12 +7,10 @@ public sealed class ListaOrdenadaCoches : Component
 {
     public Coche[] array_scripts_coches = [];
     public float[] array_distancias_recorridas_players = [];
-    private float[] array_auxiliar = [];
 
     protected override void Awake()
     {
         array_distancias_recorridas_players = new float[array_scripts_coches.Length];
-        array_auxiliar = new float[array_scripts_coches.Length];
     }
 
     public Coche[] GetScriptsCochesOrdenadosPorDistancia()
@@ -24,13 +22,18 @@ public sealed class ListaOrdenadaCoches : Component
     public void OrdenarCochesPorDistanciaRecorrida()
     {
         int n = array_scripts_coches.Length;
-        if (array_auxiliar.Length != n) Awake();
+        if (array_distancias_recorridas_players.Length != n) Awake();
         var d = array_distancias_recorridas_players;
         for (int j = 0; j < n; j++) d[j] = array_scripts_coches[j].GetDistanciaRecorrida();
-        // Ascending sort, then reversed: the distances from the largest down.
-        Array.Copy(d, array_auxiliar, n);
-        Array.Sort(array_auxiliar);
-        for (int j = 0; j < n; j++) d[j] = array_auxiliar[n - 1 - j];
+        // The distances from the largest down. Ten values: sorted in place by insertion, which
+        // also spares the first race of a session the runtime's sort helper it would make.
+        for (int j = 1; j < n; j++)
+        {
+            float v = d[j];
+            int i = j - 1;
+            for (; i >= 0 && d[i] < v; i--) d[i + 1] = d[i];
+            d[i + 1] = v;
+        }
 
         for (int k = 0; k < n; k++)
         {

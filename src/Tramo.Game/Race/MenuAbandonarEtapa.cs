@@ -102,7 +102,7 @@ public sealed class MenuAbandonarEtapa : Component
     {
         if (script_gamelogic.final_etapa) return;
         VariablesGlobales.abandonar_carrera = true;
-        StartCoroutine(script_gamelogic.FinalizarEtapa());
+        script_gamelogic.FinalizarEtapa();
         menu_pausa.SetActive(false);
         script_estado_escena.SetEstadoEscena(1);
         MostrarHUD(true, false);

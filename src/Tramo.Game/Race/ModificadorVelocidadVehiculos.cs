@@ -22,6 +22,10 @@ public sealed class ModificadorVelocidadVehiculos : Component
     private static readonly float[] Mojado = [-10, -12, -14, -10, -12, -14, -20, -16, -5, -3, -16, -5, -3, -22];
     private static readonly float[] OtraSuperficie = [-20, -20, -20, -20, -20, -20, -20, -26, -20, -20, -26, -20, -20, -32];
 
+    // Declared, so the tables are made before the first of these is created, as the stage loads,
+    // and not when the first car asks for its speed (the start of the race).
+    static ModificadorVelocidadVehiculos() { }
+
     /// <summary>The target speed for a car; the gearbox setting is passed in and has no effect.</summary>
     public float EstablecerVelocidadVehiculo(float velocidad_base_vehiculos, TipoMapaMotor mapa_motor_seleccionado,
         TipoReglajesTransmision reglajes_transmision_seleccionados, TipoNeumatico neumatico_seleccionado,

@@ -9,6 +9,9 @@ public sealed class Neumaticos : Component
     // Icon index (surface order) of each tyre type value.
     private static readonly int[] IndiceIconoIA = [0, 1, 2, 6, 7, 8, 12, 3, 4, 5, 9, 10, 11, 13];
 
+    // Declared, so the table is made as the cars are built, not at a rival's first pit stop.
+    static Neumaticos() { }
+
     public float estado_neumaticos = 100f;
     public float desgaste_neumaticos;
     public Coche script_coche = null!;

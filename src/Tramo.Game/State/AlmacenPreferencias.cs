@@ -31,6 +31,9 @@ public static class AlmacenPreferencias
 
     public static void DeleteKey(string clave) => Almacen.DeleteKey(clave);
 
+    /// <summary>Makes room in the store for <paramref name="claves"/> keys written later for the first time, so that writing them allocates nothing.</summary>
+    public static void HacerSitio(int claves) => Almacen.MakeRoom(claves);
+
     /// <summary>
     /// Keeps every write from now on off the disk until the next scene has loaded and run its
     /// first frame, so a change begun in one scene and finished in the next is saved whole or not at all.

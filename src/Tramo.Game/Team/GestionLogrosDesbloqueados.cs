@@ -19,7 +19,15 @@ public sealed class GestionLogrosDesbloqueados : Component
     private static readonly int[] EtapasAsfalto = [1, 2, 6, 16, 18, 28, 29];
     private static readonly int[] EtapasNieve = [12, 13, 14, 15, 24, 25, 26, 27];
 
-    protected override void Start() => StartCoroutine(ComprobarLogros());
+    // Declared, so the tables are made as the screen is built, not at the check three seconds in.
+    static GestionLogrosDesbloqueados() { }
+
+    protected override void Start()
+    {
+        // Room for every achievement's key, so that unlocking them does not grow the store mid-screen.
+        AlmacenPreferencias.HacerSitio(TitulosLogros.NumeroLogros);
+        StartCoroutine(ComprobarLogros());
+    }
 
     private IEnumerator ComprobarLogros()
     {
@@ -156,6 +164,8 @@ public sealed class GestionadorMensajesLogros : Component
         AudioListener.Volume = 1f;
         VariablesGlobales.reproducir_musica_menus = true;
         cola_mensajes = new MensajeLogro?[PlazasCola];
+        empezar_a_desvanecer = () => disminuir_alpha = true;
+        for (int i = libres.Count; i < PlazasCola; i++) libres.Push(new MensajeLogro("", 0f, null));
         icono_logro!.GameObject.SetActive(false);
         fondo_texto_logro!.GameObject.SetActive(false);
         texto_logro!.GameObject.SetActive(false);
@@ -174,7 +184,7 @@ public sealed class GestionadorMensajesLogros : Component
                 if (texto.Color.A >= 1f)
                 {
                     aumentar_alpha = false;
-                    StartCoroutine(DisminuirAlpha(duracion_mensaje));
+                    DisminuirAlpha(duracion_mensaje);
                 }
                 else Alphas(texto.Color.A + 0.1f);
             }
@@ -230,10 +240,20 @@ public sealed class GestionadorMensajesLogros : Component
         texto_logro!.PixelOffset = new(texto_logro.PixelOffset.X, posicion_original_texto_logro.Y);
     }
 
-    public IEnumerator DisminuirAlpha(float t)
+    /// <summary>The shown message starts to give way once <paramref name="t"/> seconds have passed.</summary>
+    public void DisminuirAlpha(float t) => RunAfter(t, empezar_a_desvanecer ??= () => disminuir_alpha = true);
+
+    // Made once, as the screen starts: an announcement's wait and its place in the queue allocate nothing.
+    private Action? empezar_a_desvanecer;
+    private readonly Stack<MensajeLogro> libres = new(PlazasCola);
+
+    private MensajeLogro Mensaje(string m, float d, Texture2D? t)
     {
-        yield return new WaitSeconds(t);
-        disminuir_alpha = true;
+        if (!libres.TryPop(out var msj)) return new MensajeLogro(m, d, t);
+        msj.texto = m;
+        msj.duracion = d;
+        msj.textura_icono = t;
+        return msj;
     }
 
     public void ColocarMensajeCola(MensajeLogro msj)
@@ -246,13 +266,22 @@ public sealed class GestionadorMensajesLogros : Component
             return;
         }
         // A full queue drops the message.
+        Devolver(msj);
     }
 
     public void EliminarMensajeCola()
     {
+        if (cola_mensajes[0] is { } fuera) Devolver(fuera);
         for (int i = 0; i < cola_mensajes.Length - 1; i++) cola_mensajes[i] = cola_mensajes[i + 1];
         cola_mensajes[^1] = null;
         if (cola_mensajes[0] == null) mensajes_en_cola = false;
+    }
+
+    private void Devolver(MensajeLogro msj)
+    {
+        msj.texto = "";
+        msj.textura_icono = null;
+        if (libres.Count < PlazasCola) libres.Push(msj);
     }
 
     /// <summary>Shows an announcement at once, or queues it while another is showing.</summary>
@@ -260,7 +289,7 @@ public sealed class GestionadorMensajesLogros : Component
     {
         if (mostrando_mensaje)
         {
-            ColocarMensajeCola(new MensajeLogro(m, d, t));
+            ColocarMensajeCola(Mensaje(m, d, t));
             return;
         }
         efecto_sonido_logro?.PlayOneShot(efecto_sonido_logro.Clip, 1f);

@@ -4,6 +4,7 @@ using Tramo.Game.Gui;
 using Tramo.Game.Race;
 using Tramo.Game.Scenes;
 using Tramo.Game.State;
+using Tramo.Game.Team;
 using Tramo.Game.Tests.Support;
 using Tramo.Game.Text;
 using Xunit;
@@ -55,9 +56,13 @@ public class AsignacionesPorFrameTests
         SceneCatalog.RegisterAll(g.Host.World);
         g.Store.SetInt("ConsejosMostrados", 3);
         g.Store.SetString("AvisoCookiesAceptado", "true");
+        VariablesGlobales.SetKilometrosRealizados(1000);   // several achievements at once: the later ones queue
         var contador = new Contador(g.Host);
         foreach (bool medir in new[] { false, true })
         {
+            // Locked again, the achievements are announced on the measured visit too: the stage
+            // result's pop-ups show, queue and fade in it.
+            for (int n = 0; n < TitulosLogros.NumeroLogros; n++) g.Store.DeleteKey(ClavesPreferencias.prefijo_logro + n + ClavesPreferencias.sufijo_logro);
             g.Host.LoadScene(escena);
             g.Host.RunFrames(FramesDeCarga);
             Assert.Equal(escena, g.Host.World.CurrentSceneName);
@@ -127,9 +132,11 @@ public class AsignacionesPorFrameTests
     }
 
     /// <summary>
-    /// The stage from its load to the finish line (the finish stores the result: not a race frame).
-    /// The player's tank starts nearly dry, so the co-driver calls it out early; at the first
-    /// checkpoint the player calls a pit stop, later menus are cancelled.
+    /// The stage from its load to the finish line, and when measured on to the request for the
+    /// result screen: the finish, where the result is stored, and the wait before the standings
+    /// are frames of the race too. The player's tank
+    /// starts nearly dry, so the co-driver calls it out early; at the first checkpoint the player
+    /// calls a pit stop, later menus are cancelled.
     /// </summary>
     private static (bool fundido, bool parada, bool aviso_rival) Etapa(HeadlessHost host, Contador contador, bool medir)
     {
@@ -161,8 +168,14 @@ public class AsignacionesPorFrameTests
             contador.Frame();
             Time.TimeScale = 3;
         }
-        contador.Midiendo = false;
         Assert.True(player.GetEtapaCompletada());
+        if (medir)
+        {
+            for (int i = 0; i < 1000 && host.World.PendingSceneLoad == null; i++) contador.Frame();
+            Assert.True(carrera.final_etapa);
+            Assert.Equal(GameLogic.EscenaResultado, host.World.PendingSceneLoad);
+        }
+        contador.Midiendo = false;
         return (fundido, parada, aviso_rival);
     }
 }

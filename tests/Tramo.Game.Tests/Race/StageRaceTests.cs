@@ -116,7 +116,7 @@ public class StageRaceTests
         float recorrido = player.distancia_total_recorrida_logros;
         Assert.True(recorrido > 1000f);
         VariablesGlobales.abandonar_carrera = true;
-        f.Logica.StartCoroutine(f.Logica.FinalizarEtapa());
+        f.Logica.FinalizarEtapa();
 
         Assert.True(f.Logica.final_etapa);
         Assert.Equal(9, player.GetPosicion());

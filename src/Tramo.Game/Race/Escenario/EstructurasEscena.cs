@@ -31,6 +31,7 @@ public sealed class EstructurasEscena : Component
         espera.SetActive(false);
         var arcos = new GameObject[puntos_control.Length];
         for (int i = 0; i < arcos.Length; i++) arcos[i] = ColocarArco(puntos_control[i], espera.Transform);
+        GameObject.Find(RecorteEntorno.Nombre)?.GetComponent<RecorteEntorno>()?.HacerSitio(arcos);
         yield return new WaitSeconds(1f);
         // Out of the inactive holder, each arch wakes up now, as one made at this moment would.
         foreach (var arco in arcos) arco.Transform.SetParent(null);

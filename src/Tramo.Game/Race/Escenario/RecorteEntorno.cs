@@ -29,6 +29,23 @@ public sealed class RecorteEntorno : Component
         propios.Clear();
     }
 
+    /// <summary>
+    /// Makes room for objects made now that join later, when they wake (the checkpoint arches,
+    /// held back for their first second): their joining then grows nothing mid-race.
+    /// </summary>
+    public void HacerSitio(GameObject[] objetos)
+    {
+        int n = 0;
+        foreach (var o in objetos)
+        {
+            Reunir(o.Transform, propios);
+            n += propios.Count;
+            propios.Clear();
+        }
+        sitios.EnsureCapacity(sitios.Count + objetos.Length);
+        renderers.EnsureCapacity(renderers.Count + n);
+    }
+
     private static void Reunir(Transform t, List<MeshRenderer> en)
     {
         var r = t.GameObject.GetComponent<MeshRenderer>();
