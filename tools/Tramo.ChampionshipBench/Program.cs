@@ -55,6 +55,7 @@ public static class Program
         Log.ToConsole = false;
 
         host = new HeadlessHost(1280, 720, seed, carpeta != null ? PreferenceStore.Open(carpeta) : null);
+        host.Audio.Record = false;   // the host's log of the sounds played grows with every click: not the game's bytes
         // Adverts load at once instead of after a wait on a worker thread, so every run plays the same frames.
         Ads.Client = new AnunciosAlInstante();
         SceneCatalog.RegisterAll(host.World);

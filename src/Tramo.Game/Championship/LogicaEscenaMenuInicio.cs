@@ -114,7 +114,7 @@ public sealed class LogicaEscenaMenuInicio : Component, IBotonesPantalla, IPanta
     private void Accion(int i)
     {
         if (i == Salir) { Application.Quit(); return; }
-        StartCoroutine(CargarEscena(Escenas[i]!));
+        cambio.Iniciar(sonido_boton, Escenas[i]!);
     }
 
     public void ControlOnOverBotones() => ToquesBotones.ControlOnOver(this, ref input_position);
@@ -123,6 +123,10 @@ public sealed class LogicaEscenaMenuInicio : Component, IBotonesPantalla, IPanta
 
     /// <summary>Nothing to adjust on this screen.</summary>
     public void AjustesGUI() { }
+
+    private readonly CambioTrasClick cambio;
+
+    public LogicaEscenaMenuInicio() => cambio = new CambioTrasClick(this, this);
 
     public IEnumerator CargarEscena(string escena) => CambioEscena.CargarTrasClick(this, sonido_boton, escena);
 

@@ -94,14 +94,14 @@ public sealed class LogicaEscenaPreviaPartida : Component, IBotonesPantalla, IPa
             case IniciarRally:
                 gui_escena.SetActive(false);
                 mensaje_loading.SetActive(true);
-                StartCoroutine(CargarEscena(VariablesGlobales.EtapaACargar()));
+                cambio.Iniciar(sonido_boton, VariablesGlobales.EtapaACargar());
                 break;
             case Continuar:
                 gui_escena.SetActive(false);
                 gui_ver_video.SetActive(true);
                 break;
             default:
-                StartCoroutine(CargarEscena(EscenaDesarrolloCoche));
+                cambio.Iniciar(sonido_boton, EscenaDesarrolloCoche);
                 break;
         }
     }
@@ -158,6 +158,10 @@ public sealed class LogicaEscenaPreviaPartida : Component, IBotonesPantalla, IPa
     }
 
     public void ControlOnOverBotones() => ToquesBotones.ControlOnOver(this, ref input_position);
+
+    private readonly CambioTrasClick cambio;
+
+    public LogicaEscenaPreviaPartida() => cambio = new CambioTrasClick(this, this);
 
     public IEnumerator CargarEscena(string escena) => CambioEscena.CargarTrasClick(this, sonido_boton, escena);
 

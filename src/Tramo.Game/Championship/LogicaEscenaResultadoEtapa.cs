@@ -143,7 +143,7 @@ public sealed class LogicaEscenaResultadoEtapa : Component, IPantallaConCambioEs
     {
         if (!ToquesBotonUnico.Actualizar(boton_menu_principal, ref boton_menu_principal_pulsado, ref input_position, !cargando_escena)) return;
         bool fin = AlmacenPreferencias.GetInt(ClavesPreferencias.numero_etapa_actual, 0) >= VariablesGlobales.numero_etapas_campeonato;
-        StartCoroutine(CargarEscena(fin ? EscenaResumenCampeonato : EscenaIntermedia));
+        cambio.Iniciar(sonido_boton, fin ? EscenaResumenCampeonato : EscenaIntermedia);
     }
 
     public void ControlOnOverBotones() => ToquesBotonUnico.ControlOnOver(boton_menu_principal, ref input_position);
@@ -236,6 +236,10 @@ public sealed class LogicaEscenaResultadoEtapa : Component, IPantallaConCambioEs
         guitext_texto_puntos.Text = TextoJuego.puntuacion + Separador;
         guitext_valor_puntos.Text = puntos_conseguidos.ToString(CultureInfo.InvariantCulture);
     }
+
+    private readonly CambioTrasClick cambio;
+
+    public LogicaEscenaResultadoEtapa() => cambio = new CambioTrasClick(this, this);
 
     public IEnumerator CargarEscena(string escena) => CambioEscena.CargarTrasClick(this, sonido_boton, escena);
 

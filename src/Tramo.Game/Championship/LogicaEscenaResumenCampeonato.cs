@@ -22,10 +22,14 @@ public sealed class LogicaEscenaResumenCampeonato : Component, IPantallaConCambi
     protected override void Update()
     {
         if (ToquesBotonUnico.Actualizar(boton_menu_principal, ref boton_menu_principal_pulsado, ref input_position, !cargando_escena))
-            StartCoroutine(CargarEscena(EscenaIntermedia));
+            cambio.Iniciar(sonido_boton, EscenaIntermedia);
     }
 
     public void ControlOnOverBotones() => ToquesBotonUnico.ControlOnOver(boton_menu_principal, ref input_position);
+
+    private readonly CambioTrasClick cambio;
+
+    public LogicaEscenaResumenCampeonato() => cambio = new CambioTrasClick(this, this);
 
     public IEnumerator CargarEscena(string escena) => CambioEscena.CargarTrasClick(this, sonido_boton, escena);
 

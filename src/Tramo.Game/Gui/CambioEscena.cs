@@ -35,6 +35,43 @@ public static class CambioEscena
     }
 }
 
+/// <summary>
+/// A screen's button-driven scene change that allocates nothing per tap: made with the screen, it
+/// plays the click and waits for it with a delayed call of the screen's instead of a routine,
+/// then loads the scene, the same frames <see cref="CambioEscena.CargarTrasClick"/> takes. While a
+/// change is under way a second one is ignored; a scene that does not exist lets the screen's
+/// buttons work again.
+/// </summary>
+internal sealed class CambioTrasClick
+{
+    private readonly Component duenio;
+    private readonly IPantallaConCambioEscena pantalla;
+    private readonly Action cargar;
+    private string escena = "";
+
+    public CambioTrasClick(Component duenio, IPantallaConCambioEscena pantalla)
+    {
+        this.duenio = duenio;
+        this.pantalla = pantalla;
+        cargar = Cargar;
+    }
+
+    public void Iniciar(AudioSource? sonido, string escena)
+    {
+        if (pantalla.CargandoEscena) return;
+        pantalla.CargandoEscena = true;
+        this.escena = escena;
+        var clip = sonido?.Clip;
+        sonido?.PlayOneShot(clip, 1f);
+        duenio.RunAfter(clip?.Length ?? 0f, cargar);
+    }
+
+    private void Cargar()
+    {
+        if (!CambioEscena.Cargar(escena)) pantalla.CargandoEscena = false;
+    }
+}
+
 /// <summary>A screen whose buttons change scene after their click, one change at a time.</summary>
 internal interface IPantallaConCambioEscena
 {

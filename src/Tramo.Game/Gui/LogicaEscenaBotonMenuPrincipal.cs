@@ -19,10 +19,14 @@ public abstract class LogicaEscenaBotonMenuPrincipal : Component, IPantallaConCa
     protected override void Update()
     {
         if (ToquesBotonUnico.Actualizar(boton_menu_principal!, ref boton_menu_principal_pulsado, ref input_position, !cargando_escena))
-            StartCoroutine(CargarEscena("EscenaMenuPrincipal"));
+            cambio.Iniciar(sonido_boton, "EscenaMenuPrincipal");
     }
 
     public void ControlOnOverBotones() => ToquesBotonUnico.ControlOnOver(boton_menu_principal!, ref input_position);
+
+    private readonly CambioTrasClick cambio;
+
+    protected LogicaEscenaBotonMenuPrincipal() => cambio = new CambioTrasClick(this, this);
 
     public IEnumerator CargarEscena(string escena) => CambioEscena.CargarTrasClick(this, sonido_boton, escena);
 

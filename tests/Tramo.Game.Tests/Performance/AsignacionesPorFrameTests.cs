@@ -1,4 +1,5 @@
 using Tramo.Engine;
+using Tramo.Game.Championship;
 using Tramo.Game.Gui;
 using Tramo.Game.Race;
 using Tramo.Game.Scenes;
@@ -15,7 +16,8 @@ namespace Tramo.Game.Tests.Performance;
 /// where something happens (a co-driver call-out fading, a pit stop, a rival's pit-stop notice).
 /// Allocation counts on one thread are exact, so these are plain equalities, not timings. Each
 /// screen is visited once before it is measured, as a player's second visit: what the program
-/// sets up once for good (tables made on first use) is not a frame's cost.
+/// sets up once for good (tables made on first use) is not a frame's cost. The taps that leave a
+/// screen count too: their press and release frames allocate nothing either.
 /// </summary>
 public class AsignacionesPorFrameTests
 {
@@ -66,8 +68,30 @@ public class AsignacionesPorFrameTests
             Assert.Equal(escena, g.Host.World.CurrentSceneName);
             contador.Midiendo = medir;
             contador.Frames(600);
+            // The taps that leave the screen, as a player's: their press and release frames.
+            foreach (var boton in Botones(escena))
+            {
+                var r = boton.GetScreenRect().Normalized();
+                g.Host.Press(new System.Numerics.Vector2(r.CenterX, r.CenterY));
+                contador.Frame();
+                g.Host.Release();
+                contador.Frame();
+            }
+            contador.Midiendo = false;
+            Assert.True(g.Host.RunUntil(() => g.Host.World.CurrentSceneName != escena, 600), "the taps did not leave " + escena);
         }
         Assert.Empty(contador.Culpables);
+    }
+
+    private static GuiTexture[] Botones(string escena)
+    {
+        T Uno<T>() where T : Component => World.Current!.FindObjectsOfType<T>()[0];
+        return escena switch
+        {
+            "EscenaMenuPrincipal" => [Uno<LogicaEscenaMenuInicio>().boton_continuar_campeonato!],
+            "EscenaPreviaPartida" => [Uno<LogicaEscenaPreviaPartida>().boton_continuar, Uno<LogicaEscenaPreviaPartida>().boton_iniciar_rally],
+            _ => [Uno<LogicaEscenaResultadoEtapa>().boton_menu_principal],
+        };
     }
 
     [Fact]
