@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Tramo.Engine;
 using Tramo.Game.Gui;
@@ -57,7 +56,7 @@ public sealed class LogicaEscenaAvancesTecnologicos : Component, IBotonesPantall
 
     void IBotonesPantalla.Soltado(int i)
     {
-        if (i == 0) StartCoroutine(CargarEscena("EscenaDesarrolloCoche"));
+        if (i == 0) cambio.Iniciar(sonido_boton, "EscenaDesarrolloCoche");
         else Comprar(i - 1);
     }
 
@@ -102,7 +101,9 @@ public sealed class LogicaEscenaAvancesTecnologicos : Component, IBotonesPantall
 
     public void ActivarSonidoBoton() => sonido_boton?.PlayOneShot(sonido_boton.Clip, 1f);
 
-    public IEnumerator CargarEscena(string escena) => CambioEscena.CargarTrasClick(this, sonido_boton, escena);
+    private readonly CambioTrasClick cambio;
+
+    public LogicaEscenaAvancesTecnologicos() => cambio = new CambioTrasClick(this, this);
 
     ref bool IPantallaConCambioEscena.CargandoEscena => ref cargando_escena;
 }

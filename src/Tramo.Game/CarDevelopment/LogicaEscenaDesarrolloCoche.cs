@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Tramo.Engine;
 using Tramo.Game.Gui;
@@ -145,15 +144,15 @@ public sealed class LogicaEscenaDesarrolloCoche : Component, IBotonesPantalla, I
     {
         switch (i)
         {
-            case MenuPrincipal: StartCoroutine(CargarEscena("EscenaIntermediaIntersticial")); break;
+            case MenuPrincipal: cambio.Iniciar(sonido_boton, "EscenaIntermediaIntersticial"); break;
             case Mantenimiento: AbrirPanel(panel_mantenimiento!); break;
             case Reglajes: AbrirPanel(panel_reglajes_caja_cambios!); break;
             case Suspension: AbrirPanel(panel_ajustes_suspension!); break;
             case Frenos: AbrirPanel(panel_ajustes_frenos!); break;
             case Resumen: AbrirPanel(panel_resumen_global_coche!); break;
-            case IMasD: StartCoroutine(CargarEscena("EscenaAvancesTecnologicos")); break;
+            case IMasD: cambio.Iniciar(sonido_boton, "EscenaAvancesTecnologicos"); break;
             case Cerrar: CerrarPaneles(); break;
-            default: StartCoroutine(CargarEscena(EscenasMejoras[i - PrimeraMejora])); break;
+            default: cambio.Iniciar(sonido_boton, EscenasMejoras[i - PrimeraMejora]); break;
         }
     }
 
@@ -202,7 +201,9 @@ public sealed class LogicaEscenaDesarrolloCoche : Component, IBotonesPantalla, I
 
     public void ActivarSonidoBoton() => sonido_boton?.PlayOneShot(sonido_boton.Clip, 1f);
 
-    public IEnumerator CargarEscena(string escena) => CambioEscena.CargarTrasClick(this, sonido_boton, escena);
+    private readonly CambioTrasClick cambio;
+
+    public LogicaEscenaDesarrolloCoche() => cambio = new CambioTrasClick(this, this);
 
     ref bool IPantallaConCambioEscena.CargandoEscena => ref cargando_escena;
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Tramo.Engine;
 using Tramo.Game.Gui;
@@ -55,7 +54,7 @@ public sealed class LogicaEscenasMejoraCoche : Component, IBotonesPantalla, IPan
 
     void IBotonesPantalla.Soltado(int i)
     {
-        if (i == 0) StartCoroutine(CargarEscena("EscenaDesarrolloCoche"));
+        if (i == 0) cambio.Iniciar(sonido_boton, "EscenaDesarrolloCoche");
         else Comprar(i - 1);
     }
 
@@ -95,7 +94,9 @@ public sealed class LogicaEscenasMejoraCoche : Component, IBotonesPantalla, IPan
 
     public void ActivarSonidoBoton() => sonido_boton?.PlayOneShot(sonido_boton.Clip, 1f);
 
-    public IEnumerator CargarEscena(string escena) => CambioEscena.CargarTrasClick(this, sonido_boton, escena);
+    private readonly CambioTrasClick cambio;
+
+    public LogicaEscenasMejoraCoche() => cambio = new CambioTrasClick(this, this);
 
     ref bool IPantallaConCambioEscena.CargandoEscena => ref cargando_escena;
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Tramo.Engine;
 using Tramo.Game.Gui;
@@ -46,7 +45,7 @@ public sealed class LogicaEscenaCampeonato : Component, IBotonesPantalla, IPanta
     {
         if (i == 0)
         {
-            StartCoroutine(CargarEscena("EscenaMenuPrincipal"));
+            cambio.Iniciar(sonido_boton, "EscenaMenuPrincipal");
             return;
         }
         var panel = script_logica_panel_informacion_etapa!;
@@ -61,7 +60,9 @@ public sealed class LogicaEscenaCampeonato : Component, IBotonesPantalla, IPanta
 
     public void ActivarSonidoBoton() => sonido_boton?.PlayOneShot(sonido_boton.Clip, 1f);
 
-    public IEnumerator CargarEscena(string escena) => CambioEscena.CargarTrasClick(this, sonido_boton, escena);
+    private readonly CambioTrasClick cambio;
+
+    public LogicaEscenaCampeonato() => cambio = new CambioTrasClick(this, this);
 
     ref bool IPantallaConCambioEscena.CargandoEscena => ref cargando_escena;
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Tramo.Engine;
 using Tramo.Game.Gui;
@@ -104,7 +103,7 @@ public sealed class LogicaEscenaConfiguracionManager : Component, IPantallaConCa
                 {
                     VariablesGlobales.SetNombreEquipo(guitext_equipo!.Text);
                     VariablesGlobales.SetNombreManager(guitext_manager!.Text);
-                    StartCoroutine(CargarEscena("EscenaMenuPrincipal"));
+                    cambio.Iniciar(sonido_boton, "EscenaMenuPrincipal");
                 }
             }
             else if (boton_escribir_nombre_equipo_pulsado)
@@ -214,7 +213,9 @@ public sealed class LogicaEscenaConfiguracionManager : Component, IPantallaConCa
 
     public void ActivarSonidoBoton() => sonido_boton?.PlayOneShot(sonido_boton.Clip, 1f);
 
-    public IEnumerator CargarEscena(string escena) => CambioEscena.CargarTrasClick(this, sonido_boton, escena);
+    private readonly CambioTrasClick cambio;
+
+    public LogicaEscenaConfiguracionManager() => cambio = new CambioTrasClick(this, this);
 
     ref bool IPantallaConCambioEscena.CargandoEscena => ref cargando_escena;
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Tramo.Engine;
 using Tramo.Game.Gui;
@@ -128,7 +127,7 @@ public sealed class LogicaEscenaMenuInicio : Component, IBotonesPantalla, IPanta
 
     public LogicaEscenaMenuInicio() => cambio = new CambioTrasClick(this, this);
 
-    public IEnumerator CargarEscena(string escena) => CambioEscena.CargarTrasClick(this, sonido_boton, escena);
+    public void CargarEscena(string escena) => cambio.Iniciar(sonido_boton, escena);
 
     ref bool IPantallaConCambioEscena.CargandoEscena => ref cargando_escena;
 }

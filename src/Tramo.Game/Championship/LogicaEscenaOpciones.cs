@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Tramo.Engine;
 using Tramo.Game.Gui;
@@ -51,7 +50,7 @@ public sealed class LogicaEscenaOpciones : Component, IBotonesPantalla, IPantall
         if (i == 0)
         {
             VariablesGlobales.SetIdiomaEstablecido();
-            StartCoroutine(CargarEscena("EscenaMenuPrincipal"));
+            cambio.Iniciar(sonido_boton, "EscenaMenuPrincipal");
             return;
         }
         ActivarSonidoBoton();
@@ -71,7 +70,9 @@ public sealed class LogicaEscenaOpciones : Component, IBotonesPantalla, IPantall
 
     public void ActivarSonidoBoton() => sonido_boton?.PlayOneShot(sonido_boton.Clip, 1f);
 
-    public IEnumerator CargarEscena(string escena) => CambioEscena.CargarTrasClick(this, sonido_boton, escena);
+    private readonly CambioTrasClick cambio;
+
+    public LogicaEscenaOpciones() => cambio = new CambioTrasClick(this, this);
 
     ref bool IPantallaConCambioEscena.CargandoEscena => ref cargando_escena;
 }

@@ -241,7 +241,6 @@ public sealed class LogicaEscenaResultadoEtapa : Component, IPantallaConCambioEs
 
     public LogicaEscenaResultadoEtapa() => cambio = new CambioTrasClick(this, this);
 
-    public IEnumerator CargarEscena(string escena) => CambioEscena.CargarTrasClick(this, sonido_boton, escena);
 
     ref bool IPantallaConCambioEscena.CargandoEscena => ref cargando_escena;
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Tramo.Engine;
 using Tramo.Game.Gui;
@@ -31,7 +30,6 @@ public sealed class LogicaEscenaResumenCampeonato : Component, IPantallaConCambi
 
     public LogicaEscenaResumenCampeonato() => cambio = new CambioTrasClick(this, this);
 
-    public IEnumerator CargarEscena(string escena) => CambioEscena.CargarTrasClick(this, sonido_boton, escena);
 
     ref bool IPantallaConCambioEscena.CargandoEscena => ref cargando_escena;
 }

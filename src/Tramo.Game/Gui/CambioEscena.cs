@@ -1,4 +1,3 @@
-using System.Collections;
 using Tramo.Engine;
 
 namespace Tramo.Game.Gui;
@@ -18,27 +17,11 @@ public static class CambioEscena
         w.LoadScene(escena);
         return existe;
     }
-
-    /// <summary>
-    /// A screen's button-driven scene change: plays the button's click, waits for it to finish and
-    /// loads the scene. While a change is under way a second one is ignored; a scene that does not
-    /// exist lets the screen's buttons work again.
-    /// </summary>
-    internal static IEnumerator CargarTrasClick(IPantallaConCambioEscena pantalla, AudioSource? sonido, string escena)
-    {
-        if (pantalla.CargandoEscena) yield break;
-        pantalla.CargandoEscena = true;
-        var clip = sonido?.Clip;
-        sonido?.PlayOneShot(clip, 1f);
-        yield return new WaitSeconds(clip?.Length ?? 0f);
-        if (!Cargar(escena)) pantalla.CargandoEscena = false;
-    }
 }
 
 /// <summary>
 /// A screen's button-driven scene change that allocates nothing per tap: made with the screen, it
-/// plays the click and waits for it with a delayed call of the screen's instead of a routine,
-/// then loads the scene, the same frames <see cref="CambioEscena.CargarTrasClick"/> takes. While a
+/// plays the click, waits for it with a delayed call of the screen's and loads the scene. While a
 /// change is under way a second one is ignored; a scene that does not exist lets the screen's
 /// buttons work again.
 /// </summary>

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Tramo.Engine;
 
@@ -27,8 +26,6 @@ public abstract class LogicaEscenaBotonMenuPrincipal : Component, IPantallaConCa
     private readonly CambioTrasClick cambio;
 
     protected LogicaEscenaBotonMenuPrincipal() => cambio = new CambioTrasClick(this, this);
-
-    public IEnumerator CargarEscena(string escena) => CambioEscena.CargarTrasClick(this, sonido_boton, escena);
 
     ref bool IPantallaConCambioEscena.CargandoEscena => ref cargando_escena;
 }

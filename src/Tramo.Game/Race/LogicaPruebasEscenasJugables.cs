@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Tramo.Engine;
 using Tramo.Game.Gui;
@@ -42,7 +41,7 @@ public sealed class LogicaPruebasEscenasJugables : Component, IBotonesPantalla, 
         {
             // Released over it, the button keeps its mark while the menu loads.
             boton_menu_principal_pulsado = true;
-            StartCoroutine(CargarEscena("EscenaMenuPrincipal"));
+            cambio.Iniciar(sonido_boton, "EscenaMenuPrincipal");
             return;
         }
         // A stage button released over itself stays dimmed while its race loads.
@@ -55,10 +54,12 @@ public sealed class LogicaPruebasEscenasJugables : Component, IBotonesPantalla, 
     public void CargaEtapa(int i)
     {
         if (i < 0 || i > 31) return;
-        StartCoroutine(CargarEscena(VariablesGlobales.array_nombres_escenas_etapas[i]));
+        cambio.Iniciar(sonido_boton, VariablesGlobales.array_nombres_escenas_etapas[i]);
     }
 
-    public IEnumerator CargarEscena(string escena) => CambioEscena.CargarTrasClick(this, sonido_boton, escena);
+    private readonly CambioTrasClick cambio;
+
+    public LogicaPruebasEscenasJugables() => cambio = new CambioTrasClick(this, this);
 
     ref bool IPantallaConCambioEscena.CargandoEscena => ref cargando_escena;
 

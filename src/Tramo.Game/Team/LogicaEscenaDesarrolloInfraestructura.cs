@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Tramo.Engine;
 using Tramo.Game.Gui;
@@ -130,7 +129,7 @@ public sealed class LogicaEscenaDesarrolloInfraestructura : Component, IBotonesP
 
     void IBotonesPantalla.Soltado(int i)
     {
-        if (i == 0) StartCoroutine(CargarEscena("EscenaMenuPrincipal"));
+        if (i == 0) cambio.Iniciar(sonido_boton, "EscenaMenuPrincipal");
         else IntentarMejora(i - 1);
     }
 
@@ -180,7 +179,9 @@ public sealed class LogicaEscenaDesarrolloInfraestructura : Component, IBotonesP
 
     public void ActivarSonidoBoton() => sonido_boton?.PlayOneShot(sonido_boton.Clip, 1f);
 
-    public IEnumerator CargarEscena(string escena) => CambioEscena.CargarTrasClick(this, sonido_boton, escena);
+    private readonly CambioTrasClick cambio;
+
+    public LogicaEscenaDesarrolloInfraestructura() => cambio = new CambioTrasClick(this, this);
 
     ref bool IPantallaConCambioEscena.CargandoEscena => ref cargando_escena;
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Tramo.Engine;
 using Tramo.Game.Gui;
@@ -72,7 +71,7 @@ public sealed class LogicaEscenasMenusContratacion : Component, IBotonesPantalla
     {
         if (i == 0)
         {
-            StartCoroutine(CargarEscena("EscenaMenuPrincipal"));
+            cambio.Iniciar(sonido_boton, "EscenaMenuPrincipal");
             return;
         }
         DesactivarGUI();
@@ -130,7 +129,9 @@ public sealed class LogicaEscenasMenusContratacion : Component, IBotonesPantalla
 
     public void ActivarSonidoBoton() => sonido_boton?.PlayOneShot(sonido_boton.Clip, 1f);
 
-    public IEnumerator CargarEscena(string escena) => CambioEscena.CargarTrasClick(this, sonido_boton, escena);
+    private readonly CambioTrasClick cambio;
+
+    public LogicaEscenasMenusContratacion() => cambio = new CambioTrasClick(this, this);
 
     ref bool IPantallaConCambioEscena.CargandoEscena => ref cargando_escena;
 }

@@ -142,7 +142,7 @@ public class MenuPrincipalTests
             Assert.False(menu.boton_escena_copilotos_pulsado);
             p.Host.Release(1);
             // ...and a second change asked for directly ends at once.
-            menu.StartCoroutine(menu.CargarEscena("EscenaCopilotos"));
+            menu.CargarEscena("EscenaCopilotos");
             Assert.True(p.Host.RunUntil(() => p.Escena != "EscenaMenuPrincipal", 20));
             Assert.Equal("EscenaPilotos", p.Escena);
         }
