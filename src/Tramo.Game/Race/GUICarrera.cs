@@ -179,11 +179,7 @@ public sealed class GUICarrera : Component
         script_cronometro.PartesCrono(out int m, out int sg, out int f);
         n = 0;
         Anadir(ref n, "Time: ");
-        AnadirDigitos(ref n, m);
-        Anadir(ref n, ":");
-        AnadirDigitos(ref n, sg);
-        Anadir(ref n, ":");
-        AnadirDigitos(ref n, f);
+        AnadirTiempo(ref n, m, sg, f);
         texto_tiempo_final_carrera.SetText(buffer.AsSpan(0, n));
         texto_tiempo_final_carrera_sombra.SetText(buffer.AsSpan(0, n));
         hud_finish.SetActive(true);
@@ -198,11 +194,7 @@ public sealed class GUICarrera : Component
         int n = 0;
         Anadir(ref n, TextoJuego.tiempo_actual_crono);
         Anadir(ref n, ": ");
-        AnadirDigitos(ref n, m);
-        Anadir(ref n, ":");
-        AnadirDigitos(ref n, sg);
-        Anadir(ref n, ":");
-        AnadirDigitos(ref n, f);
+        AnadirTiempo(ref n, m, sg, f);
         Anadir(ref n, "\n<color=#ffff00>");
         Anadir(ref n, texto_record_etapa);
         Anadir(ref n, "</color>");
@@ -221,6 +213,16 @@ public sealed class GUICarrera : Component
     }
 
     private void AnadirDigitos(ref int n, int v) => AnadirEntero(ref n, v, "00");
+
+    /// <summary>Minutes, seconds and hundredths as the chronometer shows them: 00:00:00.</summary>
+    private void AnadirTiempo(ref int n, int m, int s, int f)
+    {
+        AnadirDigitos(ref n, m);
+        Anadir(ref n, ":");
+        AnadirDigitos(ref n, s);
+        Anadir(ref n, ":");
+        AnadirDigitos(ref n, f);
+    }
 
     private void AnadirEntero(ref int n, int v, ReadOnlySpan<char> formato)
     {
