@@ -232,24 +232,31 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
         atlas?.StartAgain();
         // The art of the scenes before goes first (what this one holds too stays), then what
         // building the scene left behind, so the new art is painted and uploaded into that room.
-        VisitArt(world, upload: false);
+        VisitArt(world, ArtPass.MarkInUse);
         ReleaseUnused();
         CollectGarbage();
         HeapTrim.Now();
         Atlas.Holding = true;
         // The meshes and their textures first: a picture already drawn on a mesh (a livery a race
         // display also holds) shows on screen from that texture too, and takes no room in the shared page.
-        try { VisitArt(world, upload: true, pictures: false); VisitArt(world, upload: true, pictures: true); }
+        try { VisitArt(world, ArtPass.Meshes); VisitArt(world, ArtPass.Pictures); }
         finally { Atlas.Holding = false; }
         CollectGarbage();
     }
 
-    /// <summary>
-    /// Walks the art every component of the world holds: uploading it (see <see cref="Preload"/>),
-    /// its meshes and materials or its texts and pictures, or only marking what is uploaded
-    /// already as still in use.
-    /// </summary>
-    private void VisitArt(World world, bool upload, bool pictures = false)
+    /// <summary>What a walk over a scene's art does with it.</summary>
+    private enum ArtPass
+    {
+        /// <summary>Only marks what is uploaded already as still in use.</summary>
+        MarkInUse,
+        /// <summary>Uploads the meshes and materials.</summary>
+        Meshes,
+        /// <summary>Uploads the pictures, and prepares the texts' sizes and layouts.</summary>
+        Pictures,
+    }
+
+    /// <summary>Walks the art every component of the world holds (see <see cref="Preload"/>).</summary>
+    private void VisitArt(World world, ArtPass pass)
     {
         long paintedSince = GC.GetAllocatedBytesForCurrentThread();
         var objects = world.Objects;
@@ -262,11 +269,12 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
             {
                 var component = components[c];
                 if (component.IsDestroyed) continue;
-                if (!upload)
+                if (pass == ArtPass.MarkInUse)
                 {
                     foreach (var field in ArtFields.Of(component.GetType())) MarkInUse(field.GetValue(component));
                     continue;
                 }
+                bool pictures = pass == ArtPass.Pictures;
                 if (pictures && component is GuiText text)
                 {
                     fonts.Prepare(text.FontSize);
